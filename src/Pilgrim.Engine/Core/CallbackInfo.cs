@@ -1,0 +1,27 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Pilgrim.Engine;
+
+/// <summary>Which callbacks a component type overrides, so the loop only calls those that do work.</summary>
+internal sealed class CallbackInfo
+{
+    private static readonly ConcurrentDictionary<Type, CallbackInfo> Cache = new();
+
+    public bool HasFrame { get; private init; }
+    public bool HasFixed { get; private init; }
+    public bool HasStart { get; private init; }
+
+    public static CallbackInfo Of(Type type) => Cache.GetOrAdd(type, static t => new CallbackInfo
+    {
+        HasFrame = Overrides(t, nameof(Component.OnFrame)),
+        HasFixed = Overrides(t, nameof(Component.OnFixedStep)),
+        HasStart = Overrides(t, nameof(Component.OnStart)),
+    });
+
+    private static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace Pilgrim.Engine;
+
+/// <summary>
+/// A behaviour attached to a <see cref="GameObject"/>. The scene calls the overridable steps:
+/// creation (first activation), first run, every frame, every fixed step, removal, and contacts.
+/// </summary>
+public abstract class Component
+{
+    private bool enabledSelf = true;
+
+    public GameObject gameObject { get; private set; } = null!;
+    public Transform transform => gameObject.transform;
+    public Scene scene => gameObject.Scene;
+
+    /// <summary>A disabled component gets no frame, fixed-step or contact callbacks.</summary>
+    public bool enabled
+    {
+        get => enabledSelf;
+        set
+        {
+            if (enabledSelf == value) return;
+            enabledSelf = value;
+            OnEnabledChanged();
+        }
+    }
+
+    internal bool Created;
+    internal bool Started;
+    internal bool Removed;
+
+    /// <summary>True when the object is shown, not destroyed, and the component is enabled and created.</summary>
+    public bool IsLive => Created && !Removed && enabledSelf && gameObject.activeInHierarchy;
+
+    internal void Attach(GameObject owner) => gameObject = owner;
+
+    /// <summary>Called once, the first time the object is active in a running scene.</summary>
+    protected internal virtual void OnCreate() { }
+    /// <summary>Called each time the object becomes active (after <see cref="OnCreate"/> the first time).</summary>
+    protected internal virtual void OnShown() { }
+    /// <summary>Called each time the object stops being active.</summary>
+    protected internal virtual void OnHidden() { }
+    /// <summary>Called once before the first frame or fixed step the component takes part in.</summary>
+    protected internal virtual void OnStart() { }
+    protected internal virtual void OnFrame() { }
+    protected internal virtual void OnFixedStep() { }
+    /// <summary>Called when the object is taken out of the scene.</summary>
+    protected internal virtual void OnRemoved() { }
+    protected internal virtual void OnTriggerBegin(Collider2D other) { }
+    protected internal virtual void OnTriggerStay(Collider2D other) { }
+    protected internal virtual void OnCollisionStay(Collider2D other) { }
+    /// <summary>Lets engine components react to <see cref="enabled"/> (colliders, renderers).</summary>
+    internal virtual void OnEnabledChanged() { }
+
+    /// <summary>Runs <paramref name="routine"/> at once up to its first wait, then resumes it as its waits end.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => scene.Sequences.Start(this, routine);
+
+    public void StopCoroutine(Coroutine? coroutine)
+    {
+        if (coroutine != null) scene.Sequences.Stop(coroutine);
+    }
+
+    public void StopAllCoroutines() => scene.Sequences.StopAll(this);
+}

@@ -1,0 +1,348 @@
+using System.Numerics;
+
+namespace Pilgrim.Engine;
+
+/// <summary>
+/// The one scene: its objects, the game loop (<see cref="Frame"/>), and the services components use
+/// (time, random, store, clock, log, physics, tweens, audio, input, host bridge).
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> frameList = new();
+    private readonly List<Component> fixedList = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<GameObject> pendingRemoval = new();
+    private readonly List<IFrameLate> lateList = new();
+    private readonly List<Component> scratch = new();
+    private int buildDepth;
+
+    public Scene(int seed = 0)
+    {
+        Random = new GameRandom(seed);
+        Sequences = new SequenceRunner(this);
+        Tweens = new TweenRunner(this);
+        Physics = new PhysicsWorld(this);
+        Audio = new AudioSystem();
+        Host = new HostBridge(this);
+    }
+
+    public GameTime Time { get; } = new();
+    public GameRandom Random { get; set; }
+    public PrefStore Prefs { get; set; } = new(new MemoryPrefBackend());
+    public IClock Clock { get; set; } = new SystemClock();
+    public DevLog Log { get; set; } = new();
+    public InputState Input { get; } = new();
+    public SequenceRunner Sequences { get; }
+    public TweenRunner Tweens { get; }
+    public PhysicsWorld Physics { get; }
+    public AudioSystem Audio { get; }
+    public HostBridge Host { get; }
+    public IAssetSource Assets { get; set; } = new FileAssetSource(AppContext.BaseDirectory);
+
+    /// <summary>The camera the program draws the world through.</summary>
+    public FollowCamera? MainCamera { get; set; }
+
+    /// <summary>Frames per second the program aims for.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+    /// <summary>True when the display should not dim while the game runs.</summary>
+    public bool KeepScreenOn { get; set; }
+    /// <summary>Set by <see cref="Quit"/>; the program ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+    /// <summary>True after <see cref="Begin"/>: objects added from then on are created at once.</summary>
+    public bool IsRunning { get; private set; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+    public int LiveComponentCount => frameList.Count + fixedList.Count;
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Starts the scene: creates every component of the active objects built so far.</summary>
+    public void Begin()
+    {
+        if (IsRunning) return;
+        IsRunning = true;
+        for (int i = 0; i < roots.Count; i++) CreateTree(roots[i]);
+    }
+
+    /// <summary>
+    /// Builds <paramref name="template"/>, places it at a world position and rotation under
+    /// <paramref name="parent"/>, then creates its components.
+    /// </summary>
+    public GameObject Instantiate(Template template, Vector2 position, float rotation = 0f, GameObject? parent = null)
+    {
+        buildDepth++;
+        GameObject obj;
+        try
+        {
+            obj = template.Build(this);
+            if (parent != null) obj.transform.SetParent(parent.transform, false);
+            obj.transform.position = position;
+            obj.transform.rotation = rotation;
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        if (IsRunning && buildDepth == 0) CreateTree(obj);
+        return obj;
+    }
+
+    /// <summary>Builds <paramref name="template"/> under <paramref name="parent"/> keeping its local placement.</summary>
+    public GameObject Instantiate(Template template, GameObject parent)
+    {
+        buildDepth++;
+        GameObject obj;
+        try
+        {
+            obj = template.Build(this);
+            obj.transform.SetParent(parent.transform, false);
+        }
+        finally
+        {
+            buildDepth--;
+        }
+        if (IsRunning && buildDepth == 0) CreateTree(obj);
+        return obj;
+    }
+
+    /// <summary>
+    /// Removes the object and its children. They get no more callbacks from now on; they leave the
+    /// hierarchy at the end of the current fixed step, or of the frame.
+    /// </summary>
+    public void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed) return;
+        bool wasActive = obj.activeInHierarchy;
+        obj.IsDestroyed = true;
+        if (wasActive) NotifyHidden(obj);
+        pendingRemoval.Add(obj);
+    }
+
+    /// <summary>An object by scene path ("/Canvas/UI_Main/top_layer"), active or not.</summary>
+    public GameObject? Find(string path)
+    {
+        var parts = path.Split('/', 2, StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var r in roots)
+        {
+            if (r.name != parts[0] || r.IsDestroyed) continue;
+            return parts.Length == 1 ? r : r.Find(parts[1]);
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T in scene order (depth first), active or not.</summary>
+    public void FindAll<T>(List<T> result) where T : class
+    {
+        foreach (var r in roots) r.GetComponentsInChildren(result, includeInactive: true);
+    }
+
+    /// <summary>The first component of type T in scene order, active ones first.</summary>
+    public T? FindFirst<T>(bool activeOnly = false) where T : class
+    {
+        T? inactive = null;
+        foreach (var r in roots)
+        {
+            var list = new List<T>();
+            r.GetComponentsInChildren(list, includeInactive: true);
+            foreach (var c in list)
+            {
+                if (c is Component comp && comp.gameObject.activeInHierarchy) return c;
+                inactive ??= c;
+            }
+        }
+        return activeOnly ? null : inactive;
+    }
+
+    /// <summary>
+    /// One frame of <paramref name="dt"/> seconds: host messages, fixed steps from the accumulator,
+    /// per-frame callbacks, sequences, tweens, animations, late updates, end-of-frame waits, removals.
+    /// </summary>
+    public void Frame(float dt)
+    {
+        if (!IsRunning) Begin();
+        if (dt < 0) dt = 0;
+        if (dt > Time.maximumDeltaTime) dt = Time.maximumDeltaTime;
+        Time.FrameDelta = dt;
+        Time.frameCount++;
+        Time.unscaledTime += dt;
+
+        Host.DeliverPending();
+        RunPendingStarts();
+
+        float step = Time.fixedDeltaTime;
+        Time.Accumulator += dt * Time.timeScale;
+        int steps = 0;
+        while (Time.Accumulator >= step - 1e-6f && Time.timeScale > 0)
+        {
+            if (steps == Time.maxStepsPerFrame)
+            {
+                Time.Accumulator = 0;
+                break;
+            }
+            Time.Accumulator -= step;
+            FixedStep();
+            steps++;
+        }
+
+        Time.time += dt * Time.timeScale;
+        RunPendingStarts();
+        for (int i = 0, n = frameList.Count; i < n; i++)
+        {
+            var c = frameList[i];
+            if (c.IsLive) c.OnFrame();
+        }
+        Sequences.RunFrame();
+        Tweens.Update(dt, dt * Time.timeScale);
+        for (int i = 0, n = lateList.Count; i < n; i++) lateList[i].LateFrame(dt, dt * Time.timeScale);
+        Audio.Update(dt);
+        Sequences.RunEndOfFrame();
+        FlushRemovals();
+        Compact();
+    }
+
+    /// <summary>One fixed step: component steps, the physics step, then the contacts it recorded.</summary>
+    public void FixedStep()
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            RunPendingStarts();
+            for (int i = 0, n = fixedList.Count; i < n; i++)
+            {
+                var c = fixedList[i];
+                if (c.IsLive) c.OnFixedStep();
+            }
+            Physics.Step(Time.fixedDeltaTime);
+            Physics.DispatchContacts();
+            Time.fixedTime += Time.fixedDeltaTime;
+            Time.fixedStepCount++;
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+        FlushRemovals();
+    }
+
+    internal void AddRoot(GameObject obj) => roots.Add(obj);
+    internal void RemoveRoot(GameObject obj) => roots.Remove(obj);
+    internal int RootIndex(GameObject obj) => roots.IndexOf(obj);
+
+    internal void OnComponentAdded(Component c)
+    {
+        if (c is IFrameLate late) lateList.Add(late);
+        if (IsRunning && buildDepth == 0 && c.gameObject.activeInHierarchy) CreateComponent(c);
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool isActive)
+    {
+        if (!IsRunning || buildDepth > 0) return;
+        if (isActive) CreateTree(obj);
+        else NotifyHidden(obj);
+    }
+
+    private void CreateTree(GameObject obj)
+    {
+        if (!obj.activeSelf || obj.IsDestroyed) return;
+        // Copy first: a component may add components or children while it is created.
+        scratch.Clear();
+        obj.GetComponents(scratch);
+        var list = scratch.ToArray();
+        foreach (var c in list)
+        {
+            if (obj.IsDestroyed) return;
+            CreateComponent(c);
+        }
+        var kids = obj.transform.Children.ToArray();
+        foreach (var k in kids) CreateTree(k.gameObject);
+    }
+
+    private void CreateComponent(Component c)
+    {
+        if (c.Removed) return;
+        if (!c.Created)
+        {
+            c.Created = true;
+            Register(c);
+            c.OnCreate();
+            if (c.gameObject.IsDestroyed) return;
+        }
+        c.OnShown();
+    }
+
+    private void Register(Component c)
+    {
+        var info = CallbackInfo.Of(c.GetType());
+        if (info.HasFrame) frameList.Add(c);
+        if (info.HasFixed) fixedList.Add(c);
+        if (info.HasStart) pendingStart.Add(c);
+        else c.Started = true;
+        if (c is IPhysicsMember pm) Physics.Register(pm);
+    }
+
+    private void NotifyHidden(GameObject obj)
+    {
+        scratch.Clear();
+        obj.GetComponentsInChildren(scratch, includeInactive: true);
+        var list = scratch.ToArray();
+        foreach (var c in list)
+        {
+            if (!c.Created || c.Removed) continue;
+            // Only those that were visible before this change are told.
+            Sequences.StopAll(c);
+            c.OnHidden();
+        }
+    }
+
+    private void RunPendingStarts()
+    {
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.Removed) { pendingStart.RemoveAt(i--); continue; }
+            if (!c.IsLive) continue;
+            pendingStart.RemoveAt(i--);
+            c.Started = true;
+            c.OnStart();
+        }
+    }
+
+    private void FlushRemovals()
+    {
+        if (pendingRemoval.Count == 0) return;
+        for (int i = 0; i < pendingRemoval.Count; i++)
+        {
+            var obj = pendingRemoval[i];
+            if (obj.IsRemoved) continue;
+            RemoveTree(obj);
+            obj.transform.DetachFromParent();
+        }
+        pendingRemoval.Clear();
+    }
+
+    private void RemoveTree(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        obj.IsRemoved = true;
+        foreach (var c in obj.Components)
+        {
+            if (c.Removed) continue;
+            c.Removed = true;
+            Sequences.StopAll(c);
+            Tweens.KillTargetsOf(c.gameObject);
+            if (c is IPhysicsMember pm) Physics.Unregister(pm);
+            if (c is IFrameLate late) lateList.Remove(late);
+            if (c.Created) c.OnRemoved();
+        }
+        foreach (var child in obj.transform.Children) RemoveTree(child.gameObject);
+    }
+
+    private void Compact()
+    {
+        // Removed components leave the callback lists once a frame, in one pass.
+        frameList.RemoveAll(static c => c.Removed);
+        fixedList.RemoveAll(static c => c.Removed);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+
+namespace Pilgrim.Engine;
+
+/// <summary>
+/// Position (x, y), rotation about z in degrees and scale, relative to the parent; world values derived.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> children = new();
+
+    internal Transform(GameObject owner) => gameObject = owner;
+
+    public readonly GameObject gameObject;
+    public Transform? parent { get; private set; }
+    public IReadOnlyList<Transform> Children => children;
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Vector2 localPosition;
+    /// <summary>Rotation about the screen normal, degrees, counter-clockwise.</summary>
+    public float localRotation;
+    public Vector2 localScale = Vector2.One;
+
+    /// <summary>Bumped by every write through the world-position setter; physics uses it to notice teleports.</summary>
+    internal int MoveStamp;
+
+    public Vector2 position
+    {
+        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        set
+        {
+            localPosition = parent == null ? value : parent.InverseTransformPoint(value);
+            MoveStamp++;
+        }
+    }
+
+    public float rotation
+    {
+        get => parent == null ? localRotation : parent.rotation + localRotation;
+        set => localRotation = parent == null ? value : value - parent.rotation;
+    }
+
+    public Vector2 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
+
+    /// <summary>The local up axis (0, 1) in world space.</summary>
+    public Vector2 up => Rotate(Vector2.UnitY, rotation);
+
+    public Vector2 TransformPoint(Vector2 local) => position + Rotate(local * lossyScale, rotation);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var s = lossyScale;
+        var p = Rotate(world - position, -rotation);
+        return new Vector2(s.X == 0 ? 0 : p.X / s.X, s.Y == 0 ? 0 : p.Y / s.Y);
+    }
+
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0) return v;
+        float r = degrees * (MathF.PI / 180f);
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
+    }
+
+    public Transform? Find(string childName)
+    {
+        foreach (var c in children)
+        {
+            if (c.gameObject.name == childName) return c;
+        }
+        return null;
+    }
+
+    public int GetSiblingIndex() => parent == null ? gameObject.Scene.RootIndex(gameObject) : parent.children.IndexOf(this);
+
+    /// <summary>Moves this transform under <paramref name="newParent"/> (null: a scene root).</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == parent) return;
+        for (var t = newParent; t != null; t = t.parent)
+        {
+            if (t == this) throw new InvalidOperationException("a transform cannot be its own ancestor");
+        }
+        var worldPos = position;
+        var worldRot = rotation;
+        var scene = gameObject.Scene;
+        bool wasActive = gameObject.activeInHierarchy;
+        if (parent != null) parent.children.Remove(this);
+        else scene.RemoveRoot(gameObject);
+        parent = newParent;
+        if (parent != null) parent.children.Add(this);
+        else scene.AddRoot(gameObject);
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+        }
+        MoveStamp++;
+        bool isActive = gameObject.activeInHierarchy;
+        if (wasActive != isActive) scene.OnActiveChanged(gameObject, isActive);
+    }
+
+    internal void DetachFromParent()
+    {
+        if (parent != null) parent.children.Remove(this);
+        else gameObject.Scene.RemoveRoot(gameObject);
+        parent = null;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Pilgrim.Engine;
+
+/// <summary>What the program feeds in: the joystick, and hooks for Esc, focus loss and button presses.</summary>
+public sealed class InputState
+{
+    public VirtualJoystick Joystick { get; } = new();
+
+    /// <summary>Esc (or the gamepad's back button) was pressed.</summary>
+    public event Action? Escape;
+    /// <summary>The window lost focus or was minimised.</summary>
+    public event Action? FocusLost;
+    /// <summary>Any button was pressed (after its handler ran).</summary>
+    public event Action<UIButton>? ButtonPressed;
+
+    public void RaiseEscape() => Escape?.Invoke();
+    public void RaiseFocusLost() => FocusLost?.Invoke();
+    internal void RaiseButtonPressed(UIButton b) => ButtonPressed?.Invoke(b);
+}

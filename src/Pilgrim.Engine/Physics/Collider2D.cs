@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Pilgrim.Engine;
+
+/// <summary>
+/// A collision shape. A trigger reports contacts without pushing; a solid one pushes and reports
+/// collision stays. Switching <see cref="isTrigger"/> or <see cref="Component.enabled"/> acts at once.
+/// <see cref="category"/> and <see cref="mask"/> choose which pairs are tested at all.
+/// </summary>
+public abstract class Collider2D : Component, IPhysicsMember
+{
+    private bool trigger;
+
+    public Vector2 offset;
+    /// <summary>Bit of this collider's layer.</summary>
+    public ushort category = 1;
+    /// <summary>Layers this collider meets; a pair is tested when each one's mask holds the other's category.</summary>
+    public ushort mask = 0xFFFF;
+    public float friction;
+    public float restitution;
+    public float density = 1f;
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set
+        {
+            if (trigger == value) return;
+            trigger = value;
+            if (Created && !Removed) scene.Physics.Refresh(this);
+        }
+    }
+
+    /// <summary>The body this collider belongs to, or null for a fixed collider with no body of its own.</summary>
+    public Rigidbody2D? attachedRigidbody
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.parent)
+            {
+                var rb = t.gameObject.GetComponent<Rigidbody2D>();
+                if (rb != null) return rb;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Rebuilds the shape after a size change.</summary>
+    public void Refresh()
+    {
+        if (Created && !Removed) scene.Physics.Refresh(this);
+    }
+
+    internal override void OnEnabledChanged()
+    {
+        if (Created && !Removed) scene.Physics.Refresh(this);
+    }
+
+    protected internal override void OnShown() => scene.Physics.Refresh(this);
+    protected internal override void OnHidden() => scene.Physics.Refresh(this);
+}
+
+public sealed class CircleCollider2D : Collider2D
+{
+    public float radius = 0.5f;
+}
+
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 size = Vector2.One;
+}
+
+/// <summary>A capsule inside <see cref="size"/>: vertical unless <see cref="horizontal"/>.</summary>
+public sealed class CapsuleCollider2D : Collider2D
+{
+    public Vector2 size = new(0.5f, 1f);
+    public bool horizontal;
+}
+
+/// <summary>A chain of segments (arena edges).</summary>
+public sealed class EdgeCollider2D : Collider2D
+{
+    public Vector2[] points = Array.Empty<Vector2>();
+}
