@@ -15,7 +15,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
     /// <summary>The registered instance, or null; never searches the scene and never creates one.</summary>
     public static T? Instance => uniqueInstance;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         if (uniqueInstance == null || uniqueInstance.gameObject.IsRemoved || uniqueInstance.Removed)
         {
@@ -28,7 +28,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
         }
     }
 
-    protected internal override void OnRemoved()
+    protected override void OnRemoved()
     {
         if (uniqueInstance != this) return;
         uniqueInstance = null;
