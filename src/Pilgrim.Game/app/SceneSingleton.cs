@@ -17,7 +17,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 
     protected override void OnCreate()
     {
-        if (uniqueInstance == null || uniqueInstance.gameObject.IsRemoved || uniqueInstance.Removed)
+        if (uniqueInstance == null || uniqueInstance.gameObject.IsRemoved)
         {
             uniqueInstance = (T)this;
             Exists = true;
