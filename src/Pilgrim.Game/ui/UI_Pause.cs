@@ -1,0 +1,7 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+public sealed class UI_Pause : Component
+{
+}
