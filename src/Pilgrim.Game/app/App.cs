@@ -2,6 +2,6 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-public sealed class App : SceneSingleton<App>
+public sealed partial class App : SceneSingleton<App>
 {
 }

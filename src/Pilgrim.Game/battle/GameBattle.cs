@@ -2,6 +2,6 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-public sealed class GameBattle : SceneSingleton<GameBattle>
+public sealed partial class GameBattle : SceneSingleton<GameBattle>
 {
 }

@@ -2,6 +2,6 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-public sealed class SpRole : Component
+public sealed partial class SpRole : Component
 {
 }
