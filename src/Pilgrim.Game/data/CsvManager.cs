@@ -2,6 +2,65 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>Reads the nine data tables once at start-up into tables of text cells.</summary>
 public sealed class CsvManager : SceneSingleton<CsvManager>
 {
+    public string team_csv = "";
+    public CsvTable team_data = new();
+    public string sign_csv = "";
+    public CsvTable sign_data = new();
+    public string equip_csv = "";
+    public CsvTable equip_data = new();
+    public string skill_base_csv = "";
+    public CsvTable skill_base_data = new();
+    public string skill_atk_csv = "";
+    public CsvTable skill_atk_data = new();
+    public string[] gk_csv = Array.Empty<string>();
+    public CsvTable[] gk_data = { new(), new(), new() };
+    public string enemy_csv = "";
+    public CsvTable enemy_data = new();
+    public string boss_csv = "";
+    public CsvTable boss_data = new();
+
+    public void init()
+    {
+        gk_data[0] = new CsvTable();
+        gk_data[1] = new CsvTable();
+        ReadData();
+    }
+
+    public void ReadData()
+    {
+        Read(team_csv, team_data);
+        Read(equip_csv, equip_data);
+        Read(sign_csv, sign_data);
+        Read(skill_atk_csv, skill_atk_data);
+        Read(skill_base_csv, skill_base_data);
+        Read(gk_csv[0], gk_data[0]);
+        Read(gk_csv[1], gk_data[1]);
+        Read(enemy_csv, enemy_data);
+        Read(boss_csv, boss_data);
+        App.Instance!.init();
+    }
+
+    private void Read(string asset, CsvTable table) => ReadTable(scene.Assets.ReadText(asset) ?? "", table);
+
+    /// <summary>
+    /// Parses <paramref name="text"/> into <paramref name="table"/>: lines end at CR LF only, line 0
+    /// fixes the column count, lines 0 and 1 are headings, extra pieces are dropped.
+    /// </summary>
+    public static void ReadTable(string text, CsvTable table)
+    {
+        var lines = text.Split("\r\n");
+        int columns = lines[0].Split(',').Length;
+        table.Clear();
+        var rows = new string[Math.Max(0, lines.Length - 2)][];
+        for (int k = 2; k < lines.Length; k++) rows[k - 2] = lines[k].Split(',');
+        for (int c = 0; c < columns; c++)
+        {
+            var column = new List<string>(rows.Length);
+            foreach (var row in rows) column.Add(row[c]);
+            table.Add(column);
+        }
+    }
 }

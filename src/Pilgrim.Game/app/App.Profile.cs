@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text.Json;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>The player's profile: every stored key, read afresh and written through on each access.</summary>
+public sealed partial class App
+{
+    /// <summary>The scene's store; set when the App is created (and by the scene builder).</summary>
+    public static PrefStore store = new(new MemoryPrefBackend());
+
+    private static int GetInt(string key, int fallback) => store.GetInt(key, fallback);
+
+    private static void SetInt(string key, int value)
+    {
+        store.SetInt(key, value);
+        store.Save();
+    }
+
+    public static int total_money { get => GetInt("total_money", 200); set => SetInt("total_money", value); }
+    public static int total_key { get => GetInt("total_key", 0); set => SetInt("total_key", value); }
+    public static int total_power { get => GetInt("total_power", POWER_MAX); set => SetInt("total_power", value); }
+
+    /// <summary>Clock second at which the next stamina point falls due, kept as a decimal string.</summary>
+    public static long power_time
+    {
+        get => long.TryParse(store.GetString("power_time", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) ? t : 0;
+        set
+        {
+            store.SetString("power_time", value.ToString(CultureInfo.InvariantCulture));
+            store.Save();
+        }
+    }
+
+    public static int is_sound { get => GetInt("is_sound", 1); set => SetInt("is_sound", value); }
+    public static int has_agree { get => GetInt("has_agree", 0); set => SetInt("has_agree", value); }
+    public static int first_game { get => GetInt("first_game", 0); set => SetInt("first_game", value); }
+    public static int day_time { get => GetInt("day_time", 0); set => SetInt("day_time", value); }
+    public static int has_sign_normal { get => GetInt("has_sign_normal", 0); set => SetInt("has_sign_normal", value); }
+    public static int has_sign_video { get => GetInt("has_sign_video", 0); set => SetInt("has_sign_video", value); }
+    public static int sign_normal_count { get => GetInt("sign_normal_count", 0); set => SetInt("sign_normal_count", value); }
+    public static int sign_video_count { get => GetInt("sign_video_count", 0); set => SetInt("sign_video_count", value); }
+    public static int weapon_get_count { get => GetInt("weapon_get_count", 0); set => SetInt("weapon_get_count", value); }
+    public static int big_map_index { get => GetInt("big_map_index", 0); set => SetInt("big_map_index", value); }
+    public static int big_map_open { get => GetInt("big_map_open", 0); set => SetInt("big_map_open", value); }
+
+    public static int value_hp { get => GetInt("value_hp", 5); set => SetInt("value_hp", value); }
+    public static int value_atk { get => GetInt("value_atk", 10); set => SetInt("value_atk", value); }
+    public static int value_def { get => GetInt("value_def", 10); set => SetInt("value_def", value); }
+
+    public static int getGkBest(int index) => GetInt("get_gk_best" + index, 0);
+    public static void setGkBest(int index, int best) => SetInt("get_gk_best" + index, best);
+
+    public static int getBaseRoleValue(int index)
+    {
+        int fallback = index switch { 0 => 10, 1 => 5, 2 => 10, 3 => 40, _ => 0 };
+        return GetInt("value_game" + index, fallback);
+    }
+
+    public static void setBaseRoleValue(int index, int value) => SetInt("value_game" + index, value);
+
+    public static int getMapOpen(int index) => index == 0 ? 1 : GetInt("map_open" + index, 0);
+    public static void setMapOpen(int index, int open) => SetInt("map_open" + index, open);
+    public static int getPartnerState(int index) => GetInt("partner_state" + index, 0);
+    public static void setPartnerState(int index, int state) => SetInt("partner_state" + index, state);
+    public static int getPartnerAtk(int index) => GetInt("partner_atk" + index, 0);
+    public static void setPartnerAtk(int index, int atk) => SetInt("partner_atk" + index, atk);
+    public static int getPartnerSpeed(int index) => GetInt("partner_speed" + index, 0);
+    public static void setPartnerSpeed(int index, int speed) => SetInt("partner_speed" + index, speed);
+
+    /// <summary>The attribute used in battle and on the attribute screen: base values plus equipment.</summary>
+    public static int getTotalValue(int index)
+    {
+        var equip = Instance?.equipManager;
+        return index switch
+        {
+            3 => getBaseRoleValue(3) + (equip?.getEquipValue(1) ?? 0),
+            4 => equip?.getEquipValue(2) ?? 0,
+            5 => equip?.getEquipValue(0) ?? 0,
+            _ => getBaseRoleValue(index),
+        };
+    }
+
+    public void LoadWeaponData()
+    {
+        string text = store.GetString("WeaponManager", "");
+        var parsed = ParseList<WeaponManager>("WeaponManager", text, m => m.weapon_list != null && !m.weapon_list.Contains(null!));
+        weaponManager = new WeaponManager();
+        weaponManager.init();
+        if (parsed == null)
+        {
+            scene.Log.Write("WeaponManager 1 = " + text);
+            saveWeaponData();
+            return;
+        }
+        scene.Log.Write("WeaponManager 2 = " + text);
+        weaponManager = parsed;
+    }
+
+    public void LoadEquipData()
+    {
+        string text = store.GetString("EquipManager", "");
+        var parsed = ParseList<EquipManager>("EquipManager", text, m => m.equip_list != null && !m.equip_list.Contains(null!));
+        equipManager = new EquipManager();
+        equipManager.init();
+        if (parsed == null)
+        {
+            scene.Log.Write("EquipManager 1 = " + text);
+            saveEquipData();
+            return;
+        }
+        scene.Log.Write("EquipManager 2 = " + text);
+        equipManager = parsed;
+    }
+
+    public void saveWeaponData()
+    {
+        store.SetString("WeaponManager", JsonText.Serialize(weaponManager));
+        store.Save();
+    }
+
+    public void saveEquipData()
+    {
+        store.SetString("EquipManager", JsonText.Serialize(equipManager));
+        store.Save();
+    }
+
+    /// <summary>
+    /// The stored list, or null when there is none. Text that is not a list of the shape is kept
+    /// under a backup key before the list starts over empty, so nothing owned vanishes from disk.
+    /// </summary>
+    private T? ParseList<T>(string key, string text, Func<T, bool> isWhole) where T : class
+    {
+        if (text.Length == 0) return null;
+        try
+        {
+            var parsed = JsonText.Deserialize<T>(text);
+            if (parsed != null && isWhole(parsed)) return parsed;
+        }
+        catch (JsonException)
+        {
+        }
+        string backupKey = key + "_backup";
+        for (int n = 1; store.HasKey(backupKey); n++) backupKey = key + "_backup" + n;
+        store.SetString(backupKey, text);
+        store.Save();
+        scene.Log.Write($"{key}: stored text is not a valid list, kept under {backupKey}; starting empty");
+        return null;
+    }
+}
