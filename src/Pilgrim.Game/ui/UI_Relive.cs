@@ -4,4 +4,7 @@ namespace Pilgrim.Game;
 
 public sealed class UI_Relive : Component
 {
+    public void show()
+    {
+    }
 }
