@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 public static class PilgrimScene
 {
     /// <summary>Builds everything into <paramref name="scene"/>; the caller then runs frames.</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, GameOptions options)
     {
         var canvas = new GameObject(scene, "Canvas");
         canvas.AddComponent<Canvas>();

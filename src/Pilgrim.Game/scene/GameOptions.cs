@@ -1,0 +1,13 @@
+namespace Pilgrim.Game;
+
+/// <summary>What the program tells the game at start-up (from its command line).</summary>
+public sealed record GameOptions
+{
+    /// <summary>Developer start: open this stage's first sub-stage at once, skipping the menus.</summary>
+    public int? BattleStage { get; init; }
+
+    /// <summary>No advert host: rewarded videos never pay out.</summary>
+    public bool NoAds { get; init; }
+
+    public static GameOptions Default { get; } = new();
+}
