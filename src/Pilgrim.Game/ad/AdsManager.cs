@@ -1,7 +1,31 @@
+using System.Globalization;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-public sealed class AdsManager : SceneSingleton<AdsManager>
+/// <summary>
+/// The bridge to the host that shows adverts. Its scene object takes the host's "videoSuccess"
+/// message, which arrives on the main thread between frames.
+/// </summary>
+public sealed class AdsManager : SceneSingleton<AdsManager>, IHostMessageHandler
 {
+    /// <summary>The rewarded video most recently asked of the host.</summary>
+    public static int video_index;
+
+    public void ShowRewardVideo(int index)
+    {
+        video_index = index;
+        scene.Host.Call("showRewardVideoAD", index.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void showInser() => scene.Host.Call("ShowInterstitialAD");
+
+    public void videoSuccess() => App.Instance!.ui_video.videoSuccess();
+
+    public void OnHostMessage(string message, string argument)
+    {
+        if (message == "videoSuccess") videoSuccess();
+    }
+
+    internal static void ResetStatics() => video_index = 0;
 }

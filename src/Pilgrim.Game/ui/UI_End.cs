@@ -1,12 +1,74 @@
+using System.Globalization;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>The result screen: shows the reward, offers it fivefold for a video, pays it and goes home.</summary>
 public sealed class UI_End : Component
 {
-    /// <summary>Opens the result screen for App.game_result.</summary>
+    public GameObject get_layer;
+    public GameObject lose_layer;
+    public GameObject img_item;
+    public UIText txt_money;
+    public UIText txt_item;
+    public GameObject btn_video;
+    private int end_get_bs;
+    private int end_total;
+    private int end_item_total;
+
     public void show()
     {
+        var app = App.Instance!;
         gameObject.SetActive(true);
+        scene.Time.timeScale = 0;
+        lose_layer.SetActive(false);
+        get_layer.SetActive(false);
+        if (App.game_result == App.Result_type.Win)
+        {
+            get_layer.SetActive(true);
+            app.as_game.Stop();
+            App.PlaySound(app.as_win);
+        }
+        else if (App.game_result == App.Result_type.Lose)
+        {
+            lose_layer.SetActive(true);
+            AdsManager.Instance!.showInser();
+            app.as_game.Stop();
+            App.PlaySound(app.as_lose);
+        }
+        end_get_bs = 1;
+        dealInfo();
+        btn_video.SetActive(App.game_result == App.Result_type.Win);
+    }
+
+    public void dealInfo()
+    {
+        end_item_total = end_get_bs;
+        end_total = end_get_bs * App.game_get_money;
+        txt_money.text = "+ " + end_total.ToString(CultureInfo.InvariantCulture);
+        txt_item.text = "+ " + end_item_total.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Pays the reward under the fade and returns to the menu.</summary>
+    public void btnOK() => App.Instance!.ui_change.Show(collect);
+
+    public void btnVideo() => App.Instance!.ui_video.showEx(24, multiply);
+
+    private void multiply()
+    {
+        btn_video.SetActive(false);
+        end_get_bs *= 5;
+        dealInfo();
+    }
+
+    private void collect()
+    {
+        var app = App.Instance!;
+        app.AddMoney(end_total, null);
+        App.total_key += end_item_total;
+        gameObject.SetActive(false);
+        app.gameBattle.cleanGame();
+        app.ui_game.gameObject.SetActive(false);
+        app.ui_main.show(true);
     }
 }

@@ -1,25 +1,119 @@
+using System.Globalization;
+using System.Numerics;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>
+/// The battle HUD: sub-stage counter, the banner that starts every fight, money collected, the boss
+/// bar, the owned skills and the pause button. Esc and losing the window focus pause a running fight.
+/// </summary>
 public sealed class UI_Game : SceneSingleton<UI_Game>
 {
+    public GameObject ui_layer;
     public GameObject img_boss_hp;
+    public UIImage game_boss_hp;
+    public UIText txt_get_money;
+    public UIText txt_gk;
+    public Template unitClone;
     public GameObject skill_content;
+    public GameObject img_start;
+    public UIText txt_start;
+    private int game_start;
+    private float counter_start;
 
+    private readonly List<ImgGameSkill> icons = new();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Instance != this) return;
+        scene.Input.Escape += onEscape;
+        scene.Input.FocusLost += onFocusLost;
+    }
+
+    protected override void OnRemoved()
+    {
+        if (Instance == this)
+        {
+            scene.Input.Escape -= onEscape;
+            scene.Input.FocusLost -= onFocusLost;
+        }
+        base.OnRemoved();
+    }
+
+    public void show()
+    {
+        img_boss_hp.SetActive(false);
+        ui_layer.transform.localPosition = new Vector2(-600, 0);
+        scene.Tweens.LocalMoveX(ui_layer.transform, 0, 0.4f);
+        setCounter();
+        dealUI();
+        game_start = 0;
+        counter_start = 0;
+    }
+
+    /// <summary>The 2-second banner of the current sub-stage; the fight begins when it ends.</summary>
     public void dealStart()
     {
+        img_start.SetActive(true);
+        txt_start.text = string.Format(CultureInfo.InvariantCulture, "第 {0} 关", App.gk_small_index + 1);
+        setCounter();
+        game_start = 1;
+        counter_start = 0;
     }
 
-    public void dealUI()
-    {
-    }
+    public void dealUI() => txt_get_money.text = App.game_get_money.ToString(CultureInfo.InvariantCulture);
 
     public void dealBossHp(EnemyGame sp_boss)
     {
+        img_boss_hp.SetActive(true);
+        game_boss_hp.fillAmount = (float)sp_boss.enemy_hp / sp_boss.enemy_max_hp;
     }
 
+    /// <summary>One icon per owned skill, in the order they were acquired.</summary>
     public void dealGameSkUI()
     {
+        icons.Clear();
+        skill_content.GetComponentsInChildren(icons, includeInactive: true);
+        for (int i = 0; i < icons.Count; i++) scene.Destroy(icons[i].gameObject);
+        icons.Clear();
+        var owned = SkillManager.Instance!.game_skill_list;
+        for (int i = 0; i < owned.Count; i++)
+        {
+            var icon = scene.Instantiate(unitClone, skill_content);
+            icon.SetActive(true);
+            icon.GetComponent<ImgGameSkill>()!.init(owned[i]);
+        }
+    }
+
+    public void btnPause() => App.Instance!.gameBattle.btnPause();
+
+    protected override void OnFixedStep()
+    {
+        if (game_start != 1) return;
+        counter_start += scene.Time.fixedDeltaTime;
+        if (counter_start < 2.0f) return;
+        game_start = 0;
+        counter_start = 0;
+        img_start.SetActive(false);
+        App.Instance!.gameBattle.initGame();
+    }
+
+    private void setCounter() =>
+        txt_gk.text = string.Format(CultureInfo.InvariantCulture, "关卡: {0} / {1}", App.gk_small_index + 1, App.GK_SMALL_MAX);
+
+    private void onEscape()
+    {
+        if (!gameObject.activeInHierarchy) return;
+        var pause = App.Instance!.ui_pause;
+        if (pause.gameObject.activeSelf) pause.btnContinue();
+        else if (!App.Instance.ui_video.gameObject.activeSelf) btnPause();
+    }
+
+    private void onFocusLost()
+    {
+        if (!gameObject.activeInHierarchy || App.Instance!.ui_pause.gameObject.activeSelf) return;
+        btnPause();
     }
 }

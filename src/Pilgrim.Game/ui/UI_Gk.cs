@@ -1,7 +1,60 @@
+using System.Globalization;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>The stages tab: chapter art and name, best result, chapter arrows and the battle button.</summary>
 public sealed class UI_Gk : Component
 {
+    public AnimationPlayer efx_gk;
+    public GameObject btn_left;
+    public GameObject btn_right;
+    public UIText txt_gk;
+    public UIText txt_best;
+
+    public void show()
+    {
+        gameObject.SetActive(true);
+        dealGk();
+    }
+
+    public void dealGk()
+    {
+        int index = App.big_map_index;
+        App.Instance!.gameBattle.initMap();
+        efx_gk.Play("gk" + index.ToString(CultureInfo.InvariantCulture));
+        txt_gk.text = App.str_gk_name[index];
+        txt_best.text = string.Format(CultureInfo.InvariantCulture, "最好成绩: ( {0} / {1} )", App.getGkBest(index), App.GK_SMALL_MAX);
+        btn_left.SetActive(false);
+        btn_right.SetActive(false);
+        if (App.big_map_open >= 1)
+        {
+            btn_left.SetActive(true);
+            btn_right.SetActive(true);
+            if (index == 0) btn_left.SetActive(false);
+            if (index == 1) btn_right.SetActive(false);
+        }
+    }
+
+    public void btnLR(int index)
+    {
+        if (index == 1) App.big_map_index += 1;
+        else if (index == 0) App.big_map_index -= 1;
+        dealGk();
+    }
+
+    /// <summary>Pays the stamina of one battle and leaves the menu for it.</summary>
+    public void btnBattle()
+    {
+        if (App.total_power < 10)
+        {
+            App.Instance!.ui_ts.show("仙桃不足\n（商店可获得）");
+            return;
+        }
+        if (App.total_power >= App.POWER_MAX) App.SetNextPowerTime();
+        App.total_power -= 10;
+        var menu = App.Instance!.ui_main;
+        menu.dealMain();
+        menu.dealBattle();
+    }
 }

@@ -1,12 +1,164 @@
+using System.Globalization;
+using System.Numerics;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>The hub between battles: money, stamina and its countdown, the tab bar, the sound switch.</summary>
 public sealed class UI_Main : Component
 {
-    /// <summary>Opens the main menu; true also restarts the menu music (after a battle).</summary>
+    public UI_Gk ui_gk;
+    public GameObject down_layer;
+    public GameObject top_layer;
+    public GameObject gk_layer;
+    public UIText txt_money;
+    public UIText txt_power;
+    public UIText txt_power_time;
+    public GameObject btn_set_on;
+    public GameObject btn_set_off;
+    private float counter_refrush;
+    /// <summary>The five tab buttons in tab order; tabs without a screen yet stay hidden.</summary>
+    public GameObject[] btn_down;
+
     public void show(bool is_sound)
     {
+        counter_refrush = 0;
+        App.Instance!.resetDay();
+        scene.Time.timeScale = 1;
         gameObject.SetActive(true);
+        txt_power_time.gameObject.SetActive(false);
+        initTime();
+        dealSet();
+        App.Instance.gameBattle.gameObject.SetActive(true);
+        dealDown(2);
+        dealMain();
+        down_layer.transform.localPosition = new Vector2(0, -160);
+        top_layer.transform.localPosition = new Vector2(-620, 0);
+        gk_layer.transform.localPosition = new Vector2(800, 0);
+        scene.Tweens.LocalMoveY(down_layer.transform, 0, 0.5f);
+        scene.Tweens.LocalMoveX(top_layer.transform, 0, 0.5f);
+        if (is_sound)
+        {
+            App.Instance.as_game.Stop();
+            App.PlaySound(App.Instance.as_ui);
+        }
+    }
+
+    public void dealMain()
+    {
+        dealMoney();
+        txt_power.text = App.total_power.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void dealMoney() => txt_money.text = App.total_money.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Grants the whole periods that passed while the menu was closed, then ticks once.</summary>
+    public void initTime()
+    {
+        if (App.total_power >= App.POWER_MAX) return;
+        long n = (App.current_time - App.power_time) / App.POWER_CD;
+        App.total_power += (int)n;
+        if (App.total_power < App.POWER_MAX)
+        {
+            App.power_time += App.POWER_CD * n;
+        }
+        else
+        {
+            App.total_power = App.POWER_MAX;
+        }
+        dealTime();
+    }
+
+    /// <summary>One stamina tick: the countdown, or a point that fell due.</summary>
+    public void dealTime()
+    {
+        if (App.total_power < App.POWER_MAX)
+        {
+            long left = App.power_time - App.current_time;
+            if (left > 0)
+            {
+                txt_power_time.gameObject.SetActive(true);
+                txt_power_time.text = App.TimeToString(left);
+                return;
+            }
+            App.total_power += 1;
+            dealMain();
+            if (App.total_power < App.POWER_MAX)
+            {
+                // A point found late still restarts a full period from now.
+                App.SetNextPowerTime();
+                return;
+            }
+            txt_power_time.gameObject.SetActive(false);
+        }
+        else if (txt_power_time.gameObject.activeSelf)
+        {
+            txt_power_time.gameObject.SetActive(false);
+        }
+    }
+
+    public void dealSet()
+    {
+        bool on = App.is_sound == 1;
+        btn_set_on.SetActive(on);
+        btn_set_off.SetActive(!on);
+    }
+
+    public void btnSet(int index)
+    {
+        if (index == 1)
+        {
+            App.is_sound = 1;
+            App.PlaySound(App.Instance!.as_ui);
+        }
+        else if (index == 0)
+        {
+            App.is_sound = 0;
+            App.Instance!.as_ui.Stop();
+        }
+        dealSet();
+    }
+
+    public void btnDown(int index) => dealDown(index);
+
+    public void dealDown(int index)
+    {
+        ui_gk.gameObject.SetActive(false);
+        for (int i = 0; i < btn_down.Length; i++) btn_down[i].Find("btn_press")!.SetActive(false);
+        if (index >= 0 && index < btn_down.Length) btn_down[index].Find("btn_press")!.SetActive(true);
+        if (index == 2)
+        {
+            scene.Tweens.LocalMoveX(gk_layer.transform, 0, 0.5f);
+            ui_gk.show();
+            App.Instance!.gameBattle.initStart();
+        }
+    }
+
+    /// <summary>The panels slide away; when the stage panel is gone the battle begins.</summary>
+    public void dealBattle()
+    {
+        App.gk_small_index = 0;
+        scene.Tweens.LocalMoveY(down_layer.transform, -160, 0.4f);
+        scene.Tweens.LocalMoveX(top_layer.transform, -620, 0.4f);
+        scene.Tweens.LocalMoveX(gk_layer.transform, 800, 0.4f).OnComplete(enterBattle);
+    }
+
+    private void enterBattle()
+    {
+        SkillManager.Instance!.initGame();
+        App.game_get_money = 0;
+        gameObject.SetActive(false);
+        var hud = App.Instance!.ui_game;
+        hud.gameObject.SetActive(true);
+        hud.show();
+        hud.dealStart();
+    }
+
+    protected override void OnFrame()
+    {
+        counter_refrush += scene.Time.deltaTime;
+        if (counter_refrush < 0.1f) return;
+        counter_refrush = 0;
+        dealTime();
     }
 }

@@ -1,0 +1,136 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// The game's sounds, synthesised once at start-up: a calm pentatonic menu theme, a quicker battle
+/// theme, the victory and defeat jingles and the demons' death pop.
+/// </summary>
+public static class SoundBank
+{
+    private static AudioClip? menu, battle, win, lose, dead;
+
+    public static AudioClip MenuTheme => menu ??= BuildMenuTheme();
+    public static AudioClip BattleTheme => battle ??= BuildBattleTheme();
+    public static AudioClip Victory => win ??= BuildVictory();
+    public static AudioClip Defeat => lose ??= BuildDefeat();
+    public static AudioClip DeathPop => dead ??= BuildDeathPop();
+
+    // Notes as midi numbers; 0 is a rest. Durations in beats.
+    private static readonly (int Note, float Beats)[] MenuMelody =
+    {
+        (76, 1), (79, 0.5f), (81, 0.5f), (79, 1), (76, 1),
+        (74, 1.5f), (76, 0.5f), (72, 2),
+        (69, 1), (72, 0.5f), (74, 0.5f), (76, 1), (79, 1),
+        (76, 3), (0, 1),
+        (81, 1), (79, 0.5f), (76, 0.5f), (74, 1), (76, 1),
+        (79, 1.5f), (76, 0.5f), (74, 1), (72, 1),
+        (74, 1), (76, 0.5f), (74, 0.5f), (72, 1), (69, 1),
+        (69, 3), (0, 1),
+    };
+
+    // One arpeggio of eight quavers per bar, on the zither.
+    private static readonly int[][] MenuHarp =
+    {
+        new[] { 45, 52, 57, 60, 64, 60, 57, 52 },
+        new[] { 48, 55, 60, 64, 67, 64, 60, 55 },
+        new[] { 45, 52, 57, 60, 64, 60, 57, 52 },
+        new[] { 43, 50, 55, 57, 62, 57, 55, 50 },
+        new[] { 45, 52, 57, 60, 64, 60, 57, 52 },
+        new[] { 48, 55, 60, 64, 67, 64, 60, 55 },
+        new[] { 50, 57, 62, 64, 69, 64, 62, 57 },
+        new[] { 45, 52, 57, 60, 64, 69, 64, 57 },
+    };
+
+    private static readonly (int Note, float Beats)[] BattleMelody =
+    {
+        (74, 0.5f), (77, 0.5f), (79, 0.5f), (81, 0.5f), (79, 1), (77, 0.5f), (74, 0.5f),
+        (72, 0.5f), (74, 0.5f), (77, 1), (74, 2),
+        (81, 0.5f), (84, 0.5f), (81, 0.5f), (79, 0.5f), (77, 1), (79, 0.5f), (81, 0.5f),
+        (79, 1.5f), (77, 0.5f), (74, 2),
+        (86, 0.5f), (84, 0.5f), (81, 0.5f), (84, 0.5f), (86, 1), (84, 0.5f), (81, 0.5f),
+        (79, 0.5f), (81, 0.5f), (79, 0.5f), (77, 0.5f), (74, 2),
+        (77, 0.5f), (79, 0.5f), (81, 1), (84, 0.5f), (81, 0.5f), (79, 1),
+        (77, 0.5f), (79, 0.5f), (74, 1), (74, 2),
+    };
+
+    private static readonly int[] BattleBassRoots = { 38, 38, 41, 36, 43, 41, 38, 36 };
+
+    private static AudioClip BuildMenuTheme()
+    {
+        const float beat = 60f / 84f;
+        var w = new ToneWriter(32 * beat);
+        float t = 0;
+        foreach (var (note, beats) in MenuMelody)
+        {
+            if (note != 0) w.Flute(t, note, beats * beat * 0.95f, 0.30f);
+            t += beats * beat;
+        }
+        for (int bar = 0; bar < MenuHarp.Length; bar++)
+        {
+            for (int q = 0; q < 8; q++) w.Pluck((bar * 4 + q * 0.5f) * beat, MenuHarp[bar][q], 1.6f, q == 0 ? 0.22f : 0.14f);
+        }
+        for (int bar = 0; bar < 8; bar += 4) w.Gong(bar * 4 * beat, 3.5f, 0.06f);
+        return new AudioClip("menu_theme", w.Finish(0.7f), ToneWriter.SampleRate);
+    }
+
+    private static AudioClip BuildBattleTheme()
+    {
+        const float beat = 60f / 138f;
+        var w = new ToneWriter(32 * beat);
+        float t = 0;
+        foreach (var (note, beats) in BattleMelody)
+        {
+            w.Lute(t, note, Math.Max(0.25f, beats * beat * 1.4f), 0.26f);
+            t += beats * beat;
+        }
+        for (int bar = 0; bar < 8; bar++)
+        {
+            int root = BattleBassRoots[bar];
+            for (int q = 0; q < 8; q++)
+            {
+                float at = (bar * 4 + q * 0.5f) * beat;
+                int n = q % 4 == 3 ? root + 7 : (q % 2 == 1 ? root + 12 : root);
+                w.Pluck(at, n, 0.35f, 0.18f);
+                w.Block(at + 0.25f * beat, q % 2 == 0 ? 0.05f : 0.08f);
+            }
+            w.Drum(bar * 4 * beat, 0.55f);
+            w.Drum((bar * 4 + 1.5f) * beat, 0.35f);
+            w.Drum((bar * 4 + 2) * beat, 0.5f);
+            if (bar % 2 == 1) w.Drum((bar * 4 + 3.5f) * beat, 0.3f);
+        }
+        w.Gong(0, 2.5f, 0.08f);
+        return new AudioClip("battle_theme", w.Finish(0.75f), ToneWriter.SampleRate);
+    }
+
+    private static AudioClip BuildVictory()
+    {
+        var w = new ToneWriter(3.2f);
+        int[] run = { 62, 64, 67, 69, 74, 76, 79 };
+        for (int i = 0; i < run.Length; i++) w.Lute(i * 0.09f, run[i], 0.5f, 0.3f);
+        float chord = run.Length * 0.09f + 0.05f;
+        foreach (var n in new[] { 62, 69, 74, 78, 81 }) w.Pluck(chord, n, 2.4f, 0.22f);
+        w.Flute(chord, 86, 1.6f, 0.22f);
+        w.Drum(chord, 0.5f);
+        w.Gong(chord, 2.4f, 0.18f);
+        return new AudioClip("victory", w.Finish(0.8f), ToneWriter.SampleRate);
+    }
+
+    private static AudioClip BuildDefeat()
+    {
+        var w = new ToneWriter(3.4f);
+        int[] fall = { 69, 67, 64, 62 };
+        for (int i = 0; i < fall.Length; i++) w.Flute(i * 0.42f, fall[i], i == fall.Length - 1 ? 1.3f : 0.38f, 0.3f);
+        foreach (var n in new[] { 38, 45, 50 }) w.Pluck(3 * 0.42f, n, 2f, 0.2f);
+        w.Drum(0, 0.35f);
+        w.Drum(3 * 0.42f, 0.45f);
+        return new AudioClip("defeat", w.Finish(0.75f), ToneWriter.SampleRate);
+    }
+
+    private static AudioClip BuildDeathPop()
+    {
+        var w = new ToneWriter(0.2f);
+        w.Pop(0, 0.6f);
+        return new AudioClip("death_pop", w.Finish(0.6f), ToneWriter.SampleRate);
+    }
+}
