@@ -4,4 +4,6 @@ namespace Pilgrim.Game;
 
 public sealed class EnemyGame : Component
 {
+    public int enemy_hp;
+    public int enemy_max_hp;
 }

@@ -6,6 +6,10 @@ public sealed class SkillManager : SceneSingleton<SkillManager>
 {
     public List<SkillAll> game_skill_list = new();
 
+    public void initGame()
+    {
+    }
+
     /// <summary>The owned record of skill <paramref name="t_index"/>, or null.</summary>
     public SkillAll? getGameSkillByIndex(int t_index)
     {
