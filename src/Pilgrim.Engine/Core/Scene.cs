@@ -22,7 +22,7 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
-        Physics = new PhysicsWorld(this);
+        Physics = new PhysicsWorld();
         Audio = new AudioSystem();
         Host = new HostBridge(this);
     }

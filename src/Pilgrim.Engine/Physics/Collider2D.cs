@@ -1,4 +1,6 @@
 using System.Numerics;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
+using Fixture = nkast.Aether.Physics2D.Dynamics.Fixture;
 
 namespace Pilgrim.Engine;
 
@@ -19,6 +21,16 @@ public abstract class Collider2D : Component, IPhysicsMember
     public float friction;
     public float restitution;
     public float density = 1f;
+
+    internal int Id;
+    internal Fixture? Fixture;
+    /// <summary>The body this collider's fixture sits on; null when it has a fixed body of its own.</summary>
+    internal Rigidbody2D? Owner;
+    /// <summary>The fixed body made for a collider with no body above it; it follows the transform.</summary>
+    internal Body? OwnBody;
+    internal Vector2 WrittenPosition;
+    internal float WrittenRotation;
+    internal bool Queued;
 
     public bool isTrigger
     {

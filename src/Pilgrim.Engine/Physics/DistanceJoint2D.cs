@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Pilgrim.Engine;
 
@@ -15,6 +16,9 @@ public sealed class DistanceJoint2D : Component, IPhysicsMember
     public Vector2 anchor;
     public Vector2 connectedAnchor;
 
+    internal Joint? Joint;
+    internal bool Queued;
+
     public Rigidbody2D? connectedBody
     {
         get => connected;
@@ -24,6 +28,11 @@ public sealed class DistanceJoint2D : Component, IPhysicsMember
             connected = value;
             if (Created && !Removed) scene.Physics.Refresh(this);
         }
+    }
+
+    internal override void OnEnabledChanged()
+    {
+        if (Created && !Removed) scene.Physics.Refresh(this);
     }
 
     protected internal override void OnShown() => scene.Physics.Refresh(this);

@@ -1,24 +1,405 @@
-using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Pilgrim.Engine;
 
 /// <summary>
-/// The 2D physics world behind the scene's bodies, colliders and joints.
+/// The 2D physics world behind the scene's bodies, colliders and joints, on Aether.Physics2D with
+/// no gravity. Changes to members (shown, hidden, switched, removed) are applied at the start of
+/// the next step, so nothing changes under the world while it steps or reports contacts.
 /// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly Scene scene;
+    private const float DegToRad = MathF.PI / 180f;
+    private const float RadToDeg = 180f / MathF.PI;
 
-    internal PhysicsWorld(Scene scene) => this.scene = scene;
+    private readonly World world = new(AVector2.Zero);
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> fixedColliders = new();
+    private readonly List<DistanceJoint2D> joints = new();
+    private readonly List<Rigidbody2D> queuedBodies = new();
+    private readonly List<Collider2D> queuedColliders = new();
+    private readonly List<DistanceJoint2D> queuedJoints = new();
+    private readonly List<Collider2D> colliderScratch = new();
+    private readonly ContactReporter contacts;
+    private int nextColliderId;
+
+    internal PhysicsWorld() => contacts = new ContactReporter(world);
 
     /// <summary>Number of bodies in the world (for the overlay).</summary>
-    public int BodyCount => 0;
+    public int BodyCount => world.BodyList.Count;
 
-    internal void Register(IPhysicsMember member) { }
-    internal void Unregister(IPhysicsMember member) { }
-    internal void Refresh(IPhysicsMember member) { }
-    internal void Step(float dt) { }
-    internal void DispatchContacts() { }
-    internal Vector2 GetVelocity(Rigidbody2D body) => body.CachedVelocity;
-    internal void SetVelocity(Rigidbody2D body, Vector2 v) => body.CachedVelocity = v;
+    internal void Register(IPhysicsMember member)
+    {
+        switch (member)
+        {
+            case Rigidbody2D rb:
+                bodies.Add(rb);
+                break;
+            case Collider2D c:
+                c.Id = ++nextColliderId;
+                break;
+            case DistanceJoint2D j:
+                joints.Add(j);
+                break;
+        }
+        Refresh(member);
+    }
+
+    internal void Unregister(IPhysicsMember member)
+    {
+        switch (member)
+        {
+            case Rigidbody2D rb:
+                RemoveBody(rb);
+                bodies.Remove(rb);
+                break;
+            case Collider2D c:
+                Detach(c);
+                break;
+            case DistanceJoint2D j:
+                RemoveJoint(j);
+                joints.Remove(j);
+                break;
+        }
+    }
+
+    /// <summary>Marks a member to be brought up to date at the start of the next step.</summary>
+    internal void Refresh(IPhysicsMember member)
+    {
+        switch (member)
+        {
+            case Rigidbody2D rb when !rb.Queued:
+                rb.Queued = true;
+                queuedBodies.Add(rb);
+                break;
+            case Collider2D c when !c.Queued:
+                c.Queued = true;
+                queuedColliders.Add(c);
+                break;
+            case DistanceJoint2D j when !j.Queued:
+                j.Queued = true;
+                queuedJoints.Add(j);
+                break;
+        }
+    }
+
+    internal Vector2 GetVelocity(Rigidbody2D rb) => rb.Body != null ? ToNumerics(rb.Body.LinearVelocity) : rb.CachedVelocity;
+
+    internal void SetVelocity(Rigidbody2D rb, Vector2 v)
+    {
+        if (rb.Body != null) rb.Body.LinearVelocity = ToAether(v);
+        else rb.CachedVelocity = v;
+    }
+
+    internal void Step(float dt)
+    {
+        ApplyQueued();
+        PushTransforms(dt);
+        world.Step(dt);
+        PullTransforms();
+    }
+
+    internal void DispatchContacts() => contacts.Dispatch();
+
+    private void ApplyQueued()
+    {
+        // Bodies first, so that colliders and joints find the bodies they join.
+        for (int i = 0; i < queuedBodies.Count; i++)
+        {
+            var rb = queuedBodies[i];
+            rb.Queued = false;
+            UpdateBody(rb);
+        }
+        queuedBodies.Clear();
+        for (int i = 0; i < queuedColliders.Count; i++)
+        {
+            var c = queuedColliders[i];
+            c.Queued = false;
+            UpdateCollider(c);
+        }
+        queuedColliders.Clear();
+        for (int i = 0; i < queuedJoints.Count; i++)
+        {
+            var j = queuedJoints[i];
+            j.Queued = false;
+            UpdateJoint(j);
+        }
+        queuedJoints.Clear();
+    }
+
+    private static bool InWorld(Component c) => c.Created && !c.Removed && c.gameObject.activeInHierarchy;
+
+    private void UpdateBody(Rigidbody2D rb)
+    {
+        bool wanted = InWorld(rb);
+        if (!wanted)
+        {
+            RemoveBody(rb);
+            return;
+        }
+        if (rb.Body != null) return;
+        var pos = rb.transform.position;
+        float rot = rb.transform.rotation;
+        var body = world.CreateBody(ToAether(pos), rot * DegToRad, AetherType(rb));
+        body.Tag = rb;
+        body.SleepingAllowed = false;
+        body.FixedRotation = rb.fixedRotation;
+        body.IsBullet = rb.isBullet;
+        body.LinearVelocity = ToAether(rb.CachedVelocity);
+        rb.CachedVelocity = Vector2.Zero;
+        rb.Body = body;
+        rb.WrittenPosition = pos;
+        rb.WrittenRotation = rot;
+        rb.MassStale = true;
+        // Its colliders may have been waiting for it, or sitting on fixed bodies of their own.
+        colliderScratch.Clear();
+        CollectColliders(rb.gameObject, rb, colliderScratch);
+        foreach (var c in colliderScratch) Refresh(c);
+        foreach (var j in joints)
+        {
+            if (j.Joint == null) Refresh(j);
+        }
+    }
+
+    private static void CollectColliders(GameObject obj, Rigidbody2D rb, List<Collider2D> result)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Rigidbody2D other && other != rb) return;
+        }
+        obj.GetComponents(result);
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) CollectColliders(children[i].gameObject, rb, result);
+    }
+
+    private void RemoveBody(Rigidbody2D rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        foreach (var j in joints)
+        {
+            if (j.Joint != null && (j.Joint.BodyA == body || j.Joint.BodyB == body))
+            {
+                RemoveJoint(j);
+                Refresh(j);
+            }
+        }
+        foreach (var fixture in body.FixtureList)
+        {
+            var c = (Collider2D)fixture.Tag;
+            c.Fixture = null;
+            c.Owner = null;
+            Refresh(c);
+        }
+        world.Remove(body);
+        rb.Body = null;
+        rb.Colliders = 0;
+        rb.SolidColliders = 0;
+        rb.CachedVelocity = Vector2.Zero;
+        rb.PendingForce = Vector2.Zero;
+    }
+
+    private void UpdateCollider(Collider2D c)
+    {
+        Detach(c);
+        if (!InWorld(c) || !c.enabled) return;
+        var rb = c.attachedRigidbody;
+        if (rb != null)
+        {
+            // A body not in the world yet picks its colliders up when it is made.
+            if (rb.Body == null) return;
+            var fixture = rb.Body.CreateFixture(ColliderShapes.Build(c, rb.transform));
+            Configure(fixture, c);
+            c.Owner = rb;
+            rb.Colliders++;
+            if (!c.isTrigger) rb.SolidColliders++;
+            rb.MassStale = true;
+            return;
+        }
+        var pos = c.transform.position;
+        float rot = c.transform.rotation;
+        var own = world.CreateBody(ToAether(pos), rot * DegToRad, ABodyType.Static);
+        own.Tag = c;
+        Configure(own.CreateFixture(ColliderShapes.Build(c, c.transform)), c);
+        c.OwnBody = own;
+        c.WrittenPosition = pos;
+        c.WrittenRotation = rot;
+        fixedColliders.Add(c);
+    }
+
+    private static void Configure(Fixture fixture, Collider2D c)
+    {
+        fixture.Tag = c;
+        fixture.IsSensor = c.isTrigger;
+        fixture.CollisionCategories = (Category)c.category;
+        fixture.CollidesWith = (Category)c.mask;
+        fixture.Friction = c.friction;
+        fixture.Restitution = c.restitution;
+        c.Fixture = fixture;
+    }
+
+    private void Detach(Collider2D c)
+    {
+        if (c.OwnBody != null)
+        {
+            world.Remove(c.OwnBody);
+            c.OwnBody = null;
+            fixedColliders.Remove(c);
+        }
+        else if (c.Fixture != null && c.Owner != null)
+        {
+            var rb = c.Owner;
+            rb.Body?.Remove(c.Fixture);
+            rb.Colliders--;
+            if (!c.Fixture.IsSensor) rb.SolidColliders--;
+            rb.MassStale = true;
+        }
+        c.Fixture = null;
+        c.Owner = null;
+    }
+
+    private void UpdateJoint(DistanceJoint2D j)
+    {
+        RemoveJoint(j);
+        if (!InWorld(j) || !j.enabled) return;
+        var own = OwnBodyOf(j)?.Body;
+        var other = j.connectedBody;
+        if (own == null || other == null || other.Removed || other.Body == null) return;
+        Joint joint = j.maxDistanceOnly
+            ? new RopeJoint(own, other.Body, ToAether(j.anchor), ToAether(j.connectedAnchor), false) { MaxLength = j.distance }
+            : new DistanceJoint(own, other.Body, ToAether(j.anchor), ToAether(j.connectedAnchor), false) { Length = j.distance };
+        world.Add(joint);
+        j.Joint = joint;
+    }
+
+    private static Rigidbody2D? OwnBodyOf(Component c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody2D>();
+            if (rb != null) return rb;
+        }
+        return null;
+    }
+
+    private void RemoveJoint(DistanceJoint2D j)
+    {
+        if (j.Joint == null) return;
+        if (j.Joint.World != null) world.Remove(j.Joint);
+        j.Joint = null;
+    }
+
+    /// <summary>A kinematic body with only triggers steps as a dynamic one so it meets fixed colliders too.</summary>
+    private static ABodyType AetherType(Rigidbody2D rb) => rb.bodyType switch
+    {
+        BodyType.Dynamic => ABodyType.Dynamic,
+        BodyType.Kinematic when rb.Colliders > 0 && rb.SolidColliders == 0 => ABodyType.Dynamic,
+        BodyType.Kinematic => ABodyType.Kinematic,
+        _ => ABodyType.Static,
+    };
+
+    private void PushTransforms(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body;
+            if (body == null) continue;
+            SyncSettings(rb, body, dt);
+            var pos = rb.transform.position;
+            float rot = rb.transform.rotation;
+            if (pos != rb.WrittenPosition || rot != rb.WrittenRotation)
+            {
+                body.SetTransform(ToAether(pos), rot * DegToRad);
+                rb.WrittenPosition = pos;
+                rb.WrittenRotation = rot;
+            }
+            if (rb.PendingForce != Vector2.Zero)
+            {
+                body.ApplyForce(ToAether(rb.PendingForce));
+                rb.PendingForce = Vector2.Zero;
+            }
+        }
+        for (int i = 0; i < fixedColliders.Count; i++)
+        {
+            var c = fixedColliders[i];
+            var pos = c.transform.position;
+            float rot = c.transform.rotation;
+            if (pos == c.WrittenPosition && rot == c.WrittenRotation) continue;
+            c.OwnBody!.SetTransform(ToAether(pos), rot * DegToRad);
+            c.WrittenPosition = pos;
+            c.WrittenRotation = rot;
+        }
+        for (int i = 0; i < joints.Count; i++)
+        {
+            var j = joints[i];
+            switch (j.Joint)
+            {
+                case RopeJoint when !j.maxDistanceOnly:
+                case DistanceJoint when j.maxDistanceOnly:
+                    Refresh(j);
+                    break;
+                case RopeJoint rope when rope.MaxLength != j.distance:
+                    rope.MaxLength = j.distance;
+                    break;
+                case DistanceJoint fixedLength when fixedLength.Length != j.distance:
+                    fixedLength.Length = j.distance;
+                    break;
+            }
+        }
+    }
+
+    private static void SyncSettings(Rigidbody2D rb, Body body, float dt)
+    {
+        var type = AetherType(rb);
+        if (body.BodyType != type)
+        {
+            body.BodyType = type;
+            rb.MassStale = true;
+        }
+        if (body.FixedRotation != rb.fixedRotation)
+        {
+            body.FixedRotation = rb.fixedRotation;
+            rb.MassStale = true;
+        }
+        if (body.IsBullet != rb.isBullet) body.IsBullet = rb.isBullet;
+        bool moves = rb.bodyType == BodyType.Dynamic;
+        // Aether damps by (1 - dt × d); this d gives the division by (1 + dt × drag) the game expects.
+        float damping = moves ? rb.linearDrag / (1f + rb.linearDrag * dt) : 0f;
+        if (body.LinearDamping != damping) body.LinearDamping = damping;
+        float angular = moves ? rb.angularDrag / (1f + rb.angularDrag * dt) : 0f;
+        if (body.AngularDamping != angular) body.AngularDamping = angular;
+        if ((rb.MassStale || body.Mass != rb.mass) && type == ABodyType.Dynamic)
+        {
+            float inertia = body.Inertia;
+            float oldMass = body.Mass;
+            body.Mass = rb.mass > 0 ? rb.mass : 1f;
+            if (!rb.fixedRotation && oldMass > 0 && inertia > 0) body.Inertia = inertia * body.Mass / oldMass;
+        }
+        rb.MassStale = false;
+    }
+
+    private void PullTransforms()
+    {
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            var body = rb.Body;
+            if (body == null || rb.bodyType == BodyType.Static) continue;
+            var t = rb.transform;
+            t.position = ToNumerics(body.Position);
+            if (!rb.fixedRotation) t.rotation = body.Rotation * RadToDeg;
+            // Read back: a parent's placement may round the values written.
+            rb.WrittenPosition = t.position;
+            rb.WrittenRotation = t.rotation;
+        }
+    }
+
+    internal static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
+    internal static Vector2 ToNumerics(AVector2 v) => new(v.X, v.Y);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
 
 namespace Pilgrim.Engine;
 
@@ -6,25 +7,34 @@ public enum BodyType { Dynamic, Kinematic, Static }
 
 /// <summary>
 /// A physics body on its object. Colliders on the object and its descendants (down to the next
-/// body) belong to it. Moving the transform from code moves the body; a dynamic body moves the
-/// transform after each physics step.
+/// body) belong to it. Moving the transform from code moves the body; a dynamic or kinematic body
+/// moves the transform after each physics step.
 /// </summary>
 public sealed class Rigidbody2D : Component, IPhysicsMember
 {
     public BodyType bodyType = BodyType.Dynamic;
+    /// <summary>The body's mass, whatever the size of its colliders.</summary>
     public float mass = 1f;
     /// <summary>Linear damping: each step the velocity is divided by (1 + drag × dt).</summary>
     public float linearDrag;
     public float angularDrag = 0.05f;
     public bool fixedRotation = true;
-    /// <summary>Gravity is off in this top-down game unless a body asks for it.</summary>
+    /// <summary>Unused in this top-down world, which has no gravity.</summary>
     public float gravityScale;
     /// <summary>Continuous collision for fast movers.</summary>
     public bool isBullet;
 
     internal Vector2 PendingForce;
-    internal Vector2? PendingVelocity;
+    /// <summary>Velocity kept while the body is not in the world (before creation, while hidden).</summary>
     internal Vector2 CachedVelocity;
+    internal Body? Body;
+    /// <summary>Transform values as the physics last saw or wrote them; a difference means code moved it.</summary>
+    internal Vector2 WrittenPosition;
+    internal float WrittenRotation;
+    internal int SolidColliders;
+    internal int Colliders;
+    internal bool Queued;
+    internal bool MassStale;
 
     /// <summary>Current linear velocity, world units per second.</summary>
     public Vector2 velocity
@@ -39,10 +49,13 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     /// </summary>
     public void AddForce(Vector2 force) => PendingForce += force;
 
-    /// <summary>The body's world position (same as the transform's after each step).</summary>
+    /// <summary>The body's world position (same as the transform's after each step); setting it teleports.</summary>
     public Vector2 position
     {
         get => transform.position;
         set => transform.position = value;
     }
+
+    protected internal override void OnShown() => scene.Physics.Refresh(this);
+    protected internal override void OnHidden() => scene.Physics.Refresh(this);
 }

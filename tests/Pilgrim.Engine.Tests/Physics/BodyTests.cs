@@ -1,0 +1,107 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Engine.Tests;
+
+public class BodyTests
+{
+    private static Rigidbody2D Body(Scene scene, Vector2 at, float mass = 1, float drag = 0, float radius = 0.5f)
+    {
+        var obj = PhysicsScene.Ball(scene, "b" + at, at, radius);
+        var rb = obj.GetComponent<Rigidbody2D>()!;
+        rb.mass = mass;
+        rb.linearDrag = drag;
+        return rb;
+    }
+
+    [Theory]
+    [InlineData(1f, 0f, 2f)]
+    [InlineData(4f, 0f, 0.5f)]
+    [InlineData(2f, 5f, 0.909091f)]
+    // Mass is the body's own, whatever the collider's size.
+    [InlineData(2f, 0f, 1f, 3f)]
+    public void A_force_changes_velocity_by_force_over_mass_for_one_step_then_drag_slows_it(float mass, float drag, float expected, float radius = 0.5f)
+    {
+        var scene = PhysicsScene.Running();
+        var rb = Body(scene, Vector2.Zero, mass, drag, radius);
+
+        rb.AddForce(new Vector2(100, 0));
+        scene.FixedStep();
+
+        Assert.Equal(expected, rb.velocity.X, 4);
+        scene.FixedStep();
+        Assert.Equal(expected / (1 + drag * 0.02f), rb.velocity.X, 4);
+        Assert.True(rb.transform.position.X > 0);
+    }
+
+    [Fact]
+    public void Velocity_set_before_the_body_exists_moves_it_and_the_transform_follows()
+    {
+        var scene = PhysicsScene.Running();
+        var rb = Body(scene, new Vector2(1, 1));
+        rb.velocity = new Vector2(0, 5);
+
+        Assert.Equal(new Vector2(0, 5), rb.velocity);
+        scene.Steps(10);
+
+        Assert.Equal(1f, rb.transform.position.X, 4);
+        Assert.Equal(2f, rb.transform.position.Y, 3);
+        Assert.Equal(1, scene.Physics.BodyCount);
+    }
+
+    [Fact]
+    public void Setting_the_position_teleports_the_body_and_keeps_its_velocity()
+    {
+        var scene = PhysicsScene.Running();
+        var rb = Body(scene, Vector2.Zero);
+        rb.velocity = new Vector2(1, 0);
+        scene.Steps(5);
+
+        rb.position = new Vector2(10, 10);
+        scene.FixedStep();
+
+        Assert.Equal(10.02f, rb.transform.position.X, 4);
+        Assert.Equal(10f, rb.transform.position.Y, 4);
+    }
+
+    [Fact]
+    public void A_kinematic_body_and_a_fixed_collider_follow_their_transforms()
+    {
+        var scene = PhysicsScene.Running();
+        var mover = PhysicsScene.Ball(scene, "mover", new Vector2(-5, 0), trigger: true, body: BodyType.Kinematic);
+        var post = PhysicsScene.Ball(scene, "post", new Vector2(5, 0), body: null);
+        var probe = PhysicsScene.Ball(scene, "probe", new Vector2(0, 0), trigger: true);
+        scene.Steps(2);
+        Assert.Empty(probe.Log().Calls);
+
+        mover.transform.position = new Vector2(0.2f, 0);
+        post.transform.position = new Vector2(-0.2f, 0);
+        scene.Steps(2);
+
+        Assert.Equal(1, probe.Log().Count("begin:mover"));
+        Assert.Equal(1, probe.Log().Count("begin:post"));
+        Assert.Equal(new Vector2(0.2f, 0), mover.transform.position);
+    }
+
+    [Theory]
+    [InlineData(true, 3f, 2f)]   // a rope: pulled in to its length
+    [InlineData(true, 1f, 1f)]   // a rope: slack inside its length
+    [InlineData(false, 1f, 2f)]  // a rod: pushed out to its length
+    [InlineData(false, 3f, 2f)]
+    public void A_distance_joint_limits_or_fixes_the_distance(bool maxOnly, float start, float expected)
+    {
+        var scene = PhysicsScene.Running();
+        var anchor = Body(scene, Vector2.Zero, mass: 1000, radius: 0.1f);
+        anchor.bodyType = BodyType.Static;
+        var partner = Body(scene, new Vector2(start, 0), radius: 0.1f);
+        var joint = partner.gameObject.AddComponent<DistanceJoint2D>();
+        joint.distance = 2f;
+        joint.maxDistanceOnly = maxOnly;
+        joint.connectedBody = anchor;
+        partner.velocity = new Vector2(start > 2f ? 3 : 0, 0);
+
+        scene.Steps(60);
+
+        Assert.Equal(expected, partner.transform.position.Length(), 1);
+    }
+}
