@@ -1,7 +1,234 @@
+using System.Globalization;
+using System.Numerics;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>
+/// The hero: walks where the joystick points, fires its shots, takes hits and tells the controller
+/// when its HP runs out. Its HP and statistics live in App's statics so the HUD reads the same numbers.
+/// </summary>
 public sealed partial class SpRole : Component
 {
+    public VirtualJoystick joysk;
+    public AnimationPlayer sp_efx;
+    public AnimationPlayer jiaxue_efx;
+    internal int act_index = -1;
+    public GameObject skill_layer;
+    public GameObject img_wudi;
+    public Rigidbody2D body2D;
+    internal float counter_nor;
+    internal int wudi_state;
+    internal float wudi_time;
+    internal float counter_wudi;
+    public int can_relive;
+    internal float counter_relive;
+    internal bool init_skill_atk1;
+    public SpriteRenderer img_hp;
+    public WorldText txt_hp;
+    public GameObject role_canvas;
+
+    protected override void OnCreate()
+    {
+        joysk ??= scene.Input.Joystick;
+        jiaxue_efx.Complete += efxActOver;
+    }
+
+    /// <summary>Prepares the hero for a new fight.</summary>
+    public void init()
+    {
+        can_relive = 0;
+        counter_relive = 0;
+        makeEfxAct(10);
+        turnLeft(false);
+        counter_nor = 0;
+        wudi_state = 0;
+        wudi_time = 0;
+        counter_wudi = 0;
+        img_wudi.SetActive(false);
+        jiaxue_efx.gameObject.SetActive(false);
+        init_skill_atk1 = false;
+        initGameSkill();
+        role_canvas.SetActive(true);
+        dealHp();
+    }
+
+    /// <summary>Recomputes attack, attack speed and maximum HP from the profile and the passive skills.</summary>
+    public void initGameSkill()
+    {
+        App.base_atk_speed = 1.0f;
+        App.base_atk_add = App.getTotalValue(0);
+        App.base_hp_add = App.getTotalValue(1);
+        var skills = SkillManager.Instance;
+        if (skills == null) return;
+        // Each call starts again from the profile totals, so percentages never stack.
+        var sk11 = skills.getGameSkillByIndex(11);
+        if (sk11 != null) App.base_atk_speed = sk11.skill_value[0] / 100f + 1f;
+        var sk10 = skills.getGameSkillByIndex(10);
+        if (sk10 != null) App.base_atk_add = (int)((sk10.skill_value[0] / 100f + 1f) * App.getTotalValue(0));
+        var sk12 = skills.getGameSkillByIndex(12);
+        if (sk12 != null)
+        {
+            App.base_hp_add = (int)((sk12.skill_value[0] / 100f + 1f) * App.getTotalValue(1));
+            dealHp();
+        }
+        var sk1 = skills.getGameSkillByIndex(1);
+        if (!init_skill_atk1 && sk1 != null)
+        {
+            GameBattle.Instance?.addSkill_atk1(sk1, transform.position);
+            init_skill_atk1 = true;
+        }
+    }
+
+    public void dealHp()
+    {
+        int hp = App.base_hp_add - App.game_del_hp;
+        img_hp.fillAmount = App.base_hp_add > 0 ? hp / (float)App.base_hp_add : 0f;
+        txt_hp.text = hp.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>One hit of attack <paramref name="t_atk"/>; defence lowers it, but never below 1.</summary>
+    public void beAttack(int t_atk, int type = 0)
+    {
+        if (counter_relive > 0 || wudi_state == 1) return;
+        var battle = GameBattle.Instance!;
+        var flash = scene.Instantiate(battle.role_hit, gameObject);
+        flash.transform.localPosition = new Vector2(0f, 0.3f);
+        flash.GetComponent<Efx>()?.init();
+        int damage = t_atk - App.getTotalValue(2);
+        if (damage < 1) damage = 1;
+        App.game_del_hp = Math.Min(App.game_del_hp + damage, App.base_hp_add);
+        dealHp();
+        if (App.game_del_hp == App.base_hp_add) battle.dealGameState(false);
+    }
+
+    public void makeRelive()
+    {
+        can_relive += 1;
+        counter_relive = 2.0f;
+        GameBattle.Instance?.roleRelive();
+    }
+
+    public void makeJiaxue()
+    {
+        jiaxue_efx.gameObject.SetActive(true);
+        jiaxue_efx.Play("jiaxue", false);
+    }
+
+    public void efxActOver(string name)
+    {
+        if (name == "jiaxue") jiaxue_efx.gameObject.SetActive(false);
+    }
+
+    public void makeWuDi(float time)
+    {
+        wudi_state = 1;
+        wudi_time = time;
+        counter_wudi = 0;
+        img_wudi.SetActive(true);
+    }
+
+    public void turnLeft(bool is_left) => sp_efx.flipX = is_left;
+
+    /// <summary>10 idle, 0 walking; only a change plays anything.</summary>
+    public void makeEfxAct(int index)
+    {
+        if (index == 10 && act_index != 10)
+        {
+            sp_efx.Play(secondForm() ? "dj2" : "dj");
+            act_index = 10;
+        }
+        else if (index == 0 && act_index != 0)
+        {
+            sp_efx.Play(secondForm() ? "xz2" : "xz");
+            act_index = 0;
+        }
+    }
+
+    /// <summary>The idle pose of the current form, for the arena behind the menu.</summary>
+    public void deaTeam() => sp_efx.Play(secondForm() ? "dj2" : "dj");
+
+    private static bool secondForm()
+    {
+        var teams = App.Instance?.team_list;
+        return teams != null && teams.Count > 4 && teams[4].team_is_open == 1;
+    }
+
+    protected override void OnFixedStep()
+    {
+        var battle = GameBattle.Instance;
+        if (battle == null) return;
+        if (battle.game_state != GameBattle.StateType.None)
+        {
+            makeEfxAct(10);
+            return;
+        }
+        float dt = scene.Time.fixedDeltaTime;
+        var skills = SkillManager.Instance;
+        var pos = transform.position;
+
+        var sk0 = skills?.getGameSkillByIndex(0);
+        if (sk0 != null)
+        {
+            battle.addSkill_atk0(sk0, pos, App.base_atk_add);
+        }
+        else
+        {
+            counter_nor += dt;
+            if (counter_nor >= 2.0f)
+            {
+                counter_nor = 0;
+                battle.addBullet_partner_nor(0, pos, null);
+            }
+        }
+
+        if (secondForm())
+        {
+            // Shot 4 shares the plain shot's counter: whichever threshold comes first fires.
+            var sk8 = skills?.getGameSkillByIndex(8);
+            float interval = sk8 != null ? sk8.skill_value[0] : 2.0f;
+            counter_nor += dt;
+            if (counter_nor >= interval)
+            {
+                counter_nor = 0;
+                battle.addBullet_partner_nor(4, pos, sk8);
+            }
+            var sk9 = skills?.getGameSkillByIndex(9);
+            if (sk9 != null)
+            {
+                if (wudi_state != 0)
+                {
+                    counter_wudi += dt;
+                    if (counter_wudi >= wudi_time)
+                    {
+                        wudi_time = 0;
+                        counter_wudi = 0;
+                        wudi_state = 0;
+                        img_wudi.SetActive(false);
+                    }
+                }
+                else
+                {
+                    battle.addSkill_atk8(sk9);
+                }
+            }
+        }
+
+        if (joysk.IsDragging)
+        {
+            float s = Math.Min(App.getTotalValue(3), 60);
+            var axis = new Vector2(joysk.Horizontal, joysk.Vertical);
+            float len = axis.Length();
+            var dir = len > 1e-5f ? axis / len : Vector2.Zero;
+            transform.position = pos + dir * (Math.Min(s / 10f, 6f) * dt);
+            turnLeft(joysk.Horizontal < 0);
+            makeEfxAct(0);
+        }
+        else
+        {
+            makeEfxAct(10);
+        }
+
+        if (counter_relive > 0) counter_relive -= dt;
+    }
 }

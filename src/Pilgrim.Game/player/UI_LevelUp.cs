@@ -4,4 +4,7 @@ namespace Pilgrim.Game;
 
 public sealed class UI_LevelUp : Component
 {
+    public void show()
+    {
+    }
 }

@@ -1,0 +1,188 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+// The enemy plan of a sub-stage, the spawn tick, arrivals and split pieces.
+public sealed partial class GameBattle
+{
+    private readonly List<int> poolScratch = new();
+
+    /// <summary>Builds the plan of the current sub-stage from its stage table row.</summary>
+    public void dealBattleData()
+    {
+        var table = CsvManager.Instance!.gk_data[App.big_map_index];
+        int row = App.gk_small_index;
+        battleData = new BattleData
+        {
+            max_add_num = int.Parse(table[1][row], CultureInfo.InvariantCulture),
+            atk_bs = float.Parse(table[2][row], CultureInfo.InvariantCulture),
+            hp_bs = float.Parse(table[3][row], CultureInfo.InvariantCulture),
+            add_delay = float.Parse(table[4][row], CultureInfo.InvariantCulture),
+        };
+        poolScratch.Clear();
+        foreach (var piece in table[5][row].Split('|'))
+        {
+            poolScratch.Add(int.Parse(piece, CultureInfo.InvariantCulture) - 1);
+        }
+        counter_add_enemy = 0;
+        add_enemy_count = 0;
+        total_add_enemy = 0;
+        enemy_total_count = battleData.max_add_num;
+        addEnemyIdList.Clear();
+        for (int i = 0; i < enemy_total_count; i++)
+        {
+            int kind = poolScratch[scene.Random.Range(0, poolScratch.Count)];
+            addEnemyIdList.Add(kind);
+            // A splitting enemy dies once whole and once per piece.
+            total_add_enemy += kind == (int)EnemyGame.EnemyType.Enemy1 ? 4 : 1;
+        }
+    }
+
+    /// <summary>The spawn tick, once per fixed step while the fight is undecided.</summary>
+    public void CreateEnemy()
+    {
+        if (App.gk_small_index >= App.GK_SMALL_MAX - 1)
+        {
+            total_add_enemy = 1;
+            if (add_enemy_count <= 0)
+            {
+                add_enemy_count += 1;
+                addGameEnemy(App.big_map_index + 10, boss_pos.transform.position);
+            }
+            return;
+        }
+        if (add_enemy_count >= enemy_total_count) return;
+        int kind = addEnemyIdList[add_enemy_count];
+        counter_add_enemy += scene.Time.fixedDeltaTime;
+        if (counter_add_enemy < battleData.add_delay) return;
+        counter_add_enemy = 0;
+
+        var c0 = add_point[0].position;
+        var c1 = add_point[1].position;
+        var c2 = add_point[2].position;
+        float x = scene.Random.Range(c0.X, c1.X);
+        float y;
+        if (kind == (int)EnemyGame.EnemyType.Enemy4)
+        {
+            int r = scene.Random.Range(0, 100);
+            y = r <= 49 ? scene.Random.Range(c1.Y + 3f, c1.Y + 5f) : scene.Random.Range(c2.Y - 5f, c2.Y - 3f);
+        }
+        else
+        {
+            y = scene.Random.Range(c2.Y, c1.Y);
+        }
+        addEnemyBorn(kind, new Vector2(x, y));
+        add_enemy_count += 1;
+    }
+
+    /// <summary>Shows the arrival effect of a kind and creates the enemy 0.4 s later.</summary>
+    public void addEnemyBorn(int index, Vector2 pos)
+    {
+        Template template;
+        float s;
+        if (index == (int)EnemyGame.EnemyType.Enemy4)
+        {
+            template = efx_born[App.big_map_index];
+            s = 1.5f;
+        }
+        else if (index == (int)EnemyGame.EnemyType.Enemy3)
+        {
+            template = efx_tanhao;
+            s = 1.5f;
+        }
+        else
+        {
+            template = efx_hole;
+            s = index >= 10 ? 3f : 1.2f;
+        }
+        var efx = scene.Instantiate(template, pos, 0f, hun_layer);
+        efx.transform.localScale = new Vector2(s, s);
+        efx.GetComponent<Efx>()?.init();
+        StartCoroutine(addGameEnemyEx(index, pos));
+    }
+
+    public IEnumerator addGameEnemyEx(int index, Vector2 pos)
+    {
+        yield return new WaitSeconds(0.4f);
+        // A fight cleaned up or set up again meanwhile drops the arrival.
+        if (game_battle_state != 0) addGameEnemy(index, pos);
+    }
+
+    /// <summary>Creates an enemy (kinds 0..9) or the boss of a stage (10 + stage) and initialises it.</summary>
+    public EnemyGame addGameEnemy(int index, Vector2 pos)
+    {
+        var template = index <= 9 ? sp_enemy[index] : sp_boss[index - 10];
+        var obj = scene.Instantiate(template, pos, 0f, sp_layer);
+        var enemy = obj.GetComponent<EnemyGame>()!;
+        enemy.init();
+        return enemy;
+    }
+
+    /// <summary>One piece of a split enemy: no arrival, own HP, never splits again.</summary>
+    public EnemyGame addGameEnemyFenLie(int index, Vector2 pos, int hp, float t_scale)
+    {
+        var obj = scene.Instantiate(sp_enemy[index], pos, 0f, sp_layer);
+        var enemy = obj.GetComponent<EnemyGame>()!;
+        enemy.init();
+        enemy.enemy_hp = hp;
+        enemy.is_fen_lie = true;
+        obj.transform.localScale = new Vector2(t_scale, t_scale);
+        return enemy;
+    }
+
+    /// <summary>The stationary shooter's aimed shot at the hero.</summary>
+    public void addBullet_enemy3(Vector2 pos, int t_atk)
+    {
+        var origin = pos + new Vector2(0f, 0.3f);
+        var target = sp_role.transform.position + new Vector2(0f, 0.4f);
+        float a = AngleFromUp(target - origin);
+        float rot = target.X < origin.X ? a : -a;
+        var obj = scene.Instantiate(enemy_bullet3, origin, rot, bullet_layer);
+        var bullet = obj.GetComponent<BulletGame>()!;
+        bullet.init(false);
+        bullet.bullet_atk = t_atk;
+        obj.GetComponent<Rigidbody2D>()?.AddForce(obj.transform.up * 300f);
+    }
+
+    /// <summary>The projectile object a dying Enemy5 leaves at its place.</summary>
+    public void addBullet_enemy5(Vector2 pos, int t_atk)
+    {
+        var obj = scene.Instantiate(enemy_bullet5, pos + new Vector2(0f, 0.3f), 0f, bullet_layer);
+        var bullet = obj.GetComponent<BulletGame>()!;
+        bullet.init(false);
+        bullet.bullet_atk = t_atk;
+    }
+
+    /// <summary>Boss 1's summons: eight warning marks at random spots of the spawn area.</summary>
+    public void addShowJsHand(int t_atk)
+    {
+        var c0 = add_point[0].position;
+        var c1 = add_point[1].position;
+        var c2 = add_point[2].position;
+        for (int i = 0; i < 8; i++)
+        {
+            float x = scene.Random.Range(c0.X, c1.X);
+            float y = scene.Random.Range(c2.Y, c1.Y);
+            var obj = scene.Instantiate(show_js_hand, new Vector2(x, y), 0f, hun_layer);
+            obj.GetComponent<ShowJsHand>()!.init(t_atk);
+        }
+    }
+
+    public void addSpsHand(Vector2 pos, int t_atk)
+    {
+        var obj = scene.Instantiate(sp_js_hand, pos, 0f, sp_layer);
+        obj.GetComponent<SpJsHand>()!.init(t_atk);
+    }
+
+    /// <summary>Unsigned angle in degrees between straight up and <paramref name="d"/>; 0 for a null vector.</summary>
+    public static float AngleFromUp(Vector2 d)
+    {
+        float len = d.Length();
+        if (len < 1e-15f) return 0f;
+        float cos = Math.Clamp(d.Y / len, -1f, 1f);
+        return MathF.Acos(cos) * (180f / MathF.PI);
+    }
+}

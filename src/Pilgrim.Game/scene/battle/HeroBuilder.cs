@@ -1,0 +1,124 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>The hero's object tree and the three partner disciples that trail it.</summary>
+public static class HeroBuilder
+{
+    public static SpRole Build(Scene scene, GameObject parent)
+    {
+        var root = new GameObject(scene, "sp_role", parent) { tag = "game_role" };
+        root.transform.localPosition = new Vector2(-5f, 0f);
+        var role = root.AddComponent<SpRole>();
+        role.joysk = scene.Input.Joystick;
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.mass = 5f;
+        rb.linearDrag = 20f;
+        role.body2D = rb;
+        var capsule = root.AddComponent<CapsuleCollider2D>();
+        capsule.size = new Vector2(0.8f, 0.9f);
+        capsule.offset = new Vector2(0, 0.45f);
+        capsule.category = PhysicsLayers.Role;
+        capsule.mask = PhysicsLayers.RoleMask;
+
+        var shadow = new GameObject(scene, "shadow", root).AddComponent<SpriteRenderer>();
+        shadow.picture = BattleArtCache.Shadow;
+        shadow.size = new Vector2(1.2f, 0.42f);
+        shadow.sortingOrder = -5;
+
+        var body = new GameObject(scene, "body", root).AddComponent<AnimationPlayer>();
+        body.clips = BattleClips.Monk();
+        role.sp_efx = body;
+
+        var hit = new GameObject(scene, "hitbox", root) { tag = "role_body" };
+        var hitCircle = hit.AddComponent<CircleCollider2D>();
+        hitCircle.isTrigger = true;
+        hitCircle.radius = 0.5f;
+        hitCircle.offset = new Vector2(0, 0.8f);
+        hitCircle.category = PhysicsLayers.RoleHit;
+        hitCircle.mask = PhysicsLayers.RoleHitMask;
+
+        var sensor = new GameObject(scene, "get_wide", root);
+        sensor.AddComponent<RoleGetWide>();
+        var sensorCircle = sensor.AddComponent<CircleCollider2D>();
+        sensorCircle.isTrigger = true;
+        sensorCircle.radius = 0.7f;
+        sensorCircle.offset = new Vector2(0, 0.5f);
+        sensorCircle.category = PhysicsLayers.RoleSensor;
+        sensorCircle.mask = PhysicsLayers.RoleSensorMask;
+
+        var canvas = new GameObject(scene, "role_canvas", root);
+        canvas.transform.localPosition = new Vector2(0, 2.45f);
+        var back = new GameObject(scene, "bar", canvas).AddComponent<SpriteRenderer>();
+        back.picture = EffectArt.BarBack;
+        back.sortingOrder = 40;
+        var fill = new GameObject(scene, "fill", canvas).AddComponent<SpriteRenderer>();
+        fill.picture = EffectArt.BarHero;
+        fill.sortingOrder = 41;
+        var label = new GameObject(scene, "txt_hp", canvas);
+        label.transform.localPosition = new Vector2(0, 0.32f);
+        var text = label.AddComponent<WorldText>();
+        text.size = 0.38f;
+        text.color = Rgba.White;
+        text.sortingOrder = 900;
+        role.role_canvas = canvas;
+        role.img_hp = fill;
+        role.txt_hp = text;
+
+        var wudi = new GameObject(scene, "img_wudi", root);
+        wudi.AddComponent<SpriteRenderer>().picture = EffectArt.WudiBubble;
+        wudi.GetComponent<SpriteRenderer>()!.sortingOrder = 25;
+        wudi.SetActive(false);
+        role.img_wudi = wudi;
+
+        var heal = new GameObject(scene, "jiaxue", root);
+        var healAnim = heal.AddComponent<AnimationPlayer>();
+        healAnim.clips = BattleClips.Heal();
+        healAnim.sortingOrder = 26;
+        healAnim.ySort = false;
+        heal.SetActive(false);
+        role.jiaxue_efx = healAnim;
+        role.skill_layer = new GameObject(scene, "skill_layer", root);
+        return role;
+    }
+
+    /// <summary>Partner slots 0..2 (team records 1..3), hidden until the arena is set up.</summary>
+    public static SpPartner[] BuildPartners(Scene scene, GameObject parent)
+    {
+        var partners = new SpPartner[3];
+        for (int i = 0; i < 3; i++)
+        {
+            var root = new GameObject(scene, "sp_partner" + (i + 1), parent);
+            root.transform.localPosition = new Vector2(-6f - 1.2f * i, 0f);
+            var partner = root.AddComponent<SpPartner>();
+            var rb = root.AddComponent<Rigidbody2D>();
+            rb.mass = 1f;
+            rb.linearDrag = 4f;
+            var circle = root.AddComponent<CircleCollider2D>();
+            circle.radius = 0.35f;
+            circle.offset = new Vector2(0, 0.35f);
+            circle.category = PhysicsLayers.Partner;
+            circle.mask = PhysicsLayers.PartnerMask;
+            var joint = root.AddComponent<DistanceJoint2D>();
+            joint.distance = 1.3f;
+            joint.maxDistanceOnly = true;
+
+            var shadow = new GameObject(scene, "shadow", root).AddComponent<SpriteRenderer>();
+            shadow.picture = BattleArtCache.Shadow;
+            shadow.size = new Vector2(1.0f, 0.36f);
+            shadow.sortingOrder = -5;
+            var body = new GameObject(scene, "body", root).AddComponent<AnimationPlayer>();
+            body.clips = BattleClips.Disciple(i + 1);
+            body.startClip = "dj";
+
+            partner.partner_index = i + 1;
+            partner.sp_efx = body;
+            partner.joint2D = joint;
+            partner.body2D = rb;
+            root.SetActive(false);
+            partners[i] = partner;
+        }
+        return partners;
+    }
+}
