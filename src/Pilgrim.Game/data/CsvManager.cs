@@ -21,6 +21,8 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
     public CsvTable enemy_data = new();
     public string boss_csv = "";
     public CsvTable boss_data = new();
+    /// <summary>Where a table that cannot be used is reported; start-up stops there.</summary>
+    public StartupErrorPanel? error_panel;
 
     public void init()
     {
@@ -31,19 +33,34 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
 
     public void ReadData()
     {
-        Read(team_csv, team_data);
-        Read(equip_csv, equip_data);
-        Read(sign_csv, sign_data);
-        Read(skill_atk_csv, skill_atk_data);
-        Read(skill_base_csv, skill_base_data);
-        Read(gk_csv[0], gk_data[0]);
-        Read(gk_csv[1], gk_data[1]);
-        Read(enemy_csv, enemy_data);
-        Read(boss_csv, boss_data);
+        try
+        {
+            Read(team_csv, team_data);
+            Read(equip_csv, equip_data);
+            Read(sign_csv, sign_data);
+            Read(skill_atk_csv, skill_atk_data);
+            Read(skill_base_csv, skill_base_data);
+            Read(gk_csv[0], gk_data[0]);
+            Read(gk_csv[1], gk_data[1]);
+            Read(enemy_csv, enemy_data);
+            Read(boss_csv, boss_data);
+            TableCheck.CheckLayouts(this);
+        }
+        catch (TableException e)
+        {
+            scene.Log.Write("data table error: " + e.Message);
+            error_panel?.show(e.Message);
+            return;
+        }
         App.Instance!.init();
     }
 
-    private void Read(string asset, CsvTable table) => ReadTable(scene.Assets.ReadText(asset) ?? "", table);
+    private void Read(string asset, CsvTable table)
+    {
+        string text = scene.Assets.ReadText(asset) ?? throw new TableException($"{asset}：找不到这个文件");
+        TableCheck.CheckLines(asset, text);
+        ReadTable(text, table);
+    }
 
     /// <summary>
     /// Parses <paramref name="text"/> into <paramref name="table"/>: lines end at CR LF only, line 0

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
@@ -6,12 +7,67 @@ namespace Pilgrim.Game;
 public static class PilgrimScene
 {
     /// <summary>Builds everything into <paramref name="scene"/>; the caller then runs frames.</summary>
-    public static void Build(Scene scene, GameOptions options)
+    public static SceneContext Build(Scene scene, GameOptions options)
     {
-        var canvas = new GameObject(scene, "Canvas");
+        var ctx = new SceneContext(scene, options);
+        BuildCanvas(ctx);
+        BuildApp(ctx);
+
+        // Each part of the game adds its objects here, in drawing order of their layers.
+        FrontSceneBuilder.Build(ctx);
+
+        PlaceholderScreens.Fill(ctx);
+        return ctx;
+    }
+
+    private static void BuildCanvas(SceneContext ctx)
+    {
+        var canvas = new GameObject(ctx.scene, "Canvas");
         canvas.AddComponent<Canvas>();
         var rect = canvas.AddComponent<UIRect>();
         rect.stretch = true;
-        rect.size = System.Numerics.Vector2.Zero;
+        rect.size = Vector2.Zero;
+        ctx.canvas = canvas;
+        ctx.hudLayer = Ui.Stretch(canvas, "hud");
+        ctx.menuLayer = Ui.Stretch(canvas, "menus");
+        ctx.popupLayer = Ui.Stretch(canvas, "popups");
+        ctx.levelUpLayer = Ui.Stretch(canvas, "levelup");
+        ctx.frontLayer = Ui.Stretch(canvas, "front");
+        ctx.toastLayer = Ui.Stretch(canvas, "toast");
+        ctx.fadeLayer = Ui.Stretch(canvas, "fade");
+    }
+
+    private static void BuildApp(SceneContext ctx)
+    {
+        var scene = ctx.scene;
+        var obj = new GameObject(scene, "App");
+        ctx.appObject = obj;
+        ctx.app = obj.AddComponent<App>();
+        App.store = scene.Prefs;
+        ctx.csv = obj.AddComponent<CsvManager>();
+        ctx.res = obj.AddComponent<ResManager>();
+        TableFiles.Assign(ctx.csv);
+        ResPictures.Fill(ctx.res);
+
+        var app = ctx.app;
+        app.as_ui = AddSource(obj, "as_ui", SoundKit.MenuTheme(), loop: true);
+        app.as_game = AddSource(obj, "as_game", SoundKit.BattleTheme(), loop: true);
+        app.as_lose = AddSource(obj, "as_lose", SoundKit.LoseJingle(), loop: false);
+        app.as_win = AddSource(obj, "as_win", SoundKit.WinJingle(), loop: false);
+        app.as_dead = AddSource(obj, "as_dead", SoundKit.DeathPop(), loop: false);
+
+        var cam = new GameObject(scene, "Main Camera");
+        app.cv_camera = cam.AddComponent<FollowCamera>();
+        app.cConfiner = cam.AddComponent<CameraConfiner>();
+        app.cConfiner.camera = app.cv_camera;
+        scene.MainCamera = app.cv_camera;
+    }
+
+    private static AudioSource AddSource(GameObject parent, string name, AudioClip clip, bool loop)
+    {
+        var source = new GameObject(parent.Scene, name, parent).AddComponent<AudioSource>();
+        source.clip = clip;
+        source.loop = loop;
+        return source;
     }
 }

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>Looks of the agreement, toast, tutorial, fade and error screens.</summary>
+public static class FrontArt
+{
+    public static Picture Scroll(string name, int w, int h)
+    {
+        var p = new Picture(name, w, h) { SliceBorder = 60 };
+        p.Add(new RectShape(10, 28, w - 20, h - 56, Palette.Paper, 0.02f, Palette.Ink, 3));
+        p.Add(new RectShape(26, 44, w - 52, h - 88, Rgba.Clear, 0.02f, Palette.Gold, 2));
+        // Rollers top and bottom, lacquered wood with gold caps.
+        foreach (float y in new[] { 4f, h - 36f })
+        {
+            p.Add(new RectShape(0, y, w, 32, Palette.VermilionDark, 0.5f, Palette.Ink, 3));
+            p.Add(new RectShape(6, y + 6, w - 12, 8, Palette.Vermilion.WithAlpha(0.7f), 0.5f));
+            p.Add(new CircleShape(new Vector2(10, y + 16), 12, Palette.Gold, Palette.Ink, 2));
+            p.Add(new CircleShape(new Vector2(w - 10, y + 16), 12, Palette.Gold, Palette.Ink, 2));
+        }
+        return p;
+    }
+
+    /// <summary>An ink-black card for the fade, with faint clouds so the cover is not a flat void.</summary>
+    public static Picture FadeCard()
+    {
+        var p = new Picture("fade", 720, 1280);
+        p.Add(new GradientShape(0, 0, 720, 1280, Palette.Indigo.Lerp(Palette.Ink, 0.5f), Palette.Ink));
+        ArtKit.Cloud(p, new Vector2(180, 420), 2f, Palette.IndigoLight.WithAlpha(0.35f));
+        ArtKit.Cloud(p, new Vector2(540, 860), 1.6f, Palette.IndigoLight.WithAlpha(0.3f));
+        return p;
+    }
+
+    public static Picture CloseCross()
+    {
+        var p = ArtKit.Token("close_x", 72, Palette.VermilionDark, "");
+        p.Add(new LineShape(new Vector2(24, 24), new Vector2(48, 48), 6, Palette.Paper));
+        p.Add(new LineShape(new Vector2(48, 24), new Vector2(24, 48), 6, Palette.Paper));
+        return p;
+    }
+
+    public static Picture Arrow(string name, bool right)
+    {
+        var p = ArtKit.Token(name, 88, Palette.Jade, "");
+        float d = right ? 1 : -1;
+        p.Add(new PolygonShape(new[] { new Vector2(44 + 14 * d, 44), new Vector2(44 - 10 * d, 26), new Vector2(44 - 10 * d, 62) }, Palette.Paper));
+        return p;
+    }
+
+    /// <summary>Joystick page: a drag ring with its knob and the four directions.</summary>
+    public static Picture TeachJoystick()
+    {
+        var p = Card("teach_joystick");
+        var c = new Vector2(260, 190);
+        p.Add(new CircleShape(c, 120, Palette.Indigo.WithAlpha(0.25f), Palette.Ink, 4));
+        p.Add(new CircleShape(c + new Vector2(50, -30), 48, Palette.Gold, Palette.Ink, 4));
+        for (int i = 0; i < 4; i++)
+        {
+            float a = i * MathF.PI / 2;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var tip = c + dir * 150;
+            var side = new Vector2(-dir.Y, dir.X) * 16;
+            p.Add(new PolygonShape(new[] { tip, tip - dir * 24 + side, tip - dir * 24 - side }, Palette.Vermilion));
+        }
+        Monk(p, new Vector2(450, 300), 0.9f);
+        return p;
+    }
+
+    /// <summary>Auto-fire page: the monk's shots flying to the nearest demon by themselves.</summary>
+    public static Picture TeachAutoFire()
+    {
+        var p = Card("teach_autofire");
+        Monk(p, new Vector2(120, 300), 1f);
+        Demon(p, new Vector2(410, 170), 1f);
+        Demon(p, new Vector2(470, 320), 0.7f);
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2(190 + i * 65, 250 - i * 25);
+            p.Add(new CircleShape(at, 12, Palette.GoldLight, Palette.Ink, 3));
+            p.Add(new LineShape(at - new Vector2(26, -10), at - new Vector2(12, -5), 5, Palette.Gold.WithAlpha(0.6f)));
+        }
+        return p;
+    }
+
+    /// <summary>Skill-choice page: three cards, one raised and starred.</summary>
+    public static Picture TeachSkills()
+    {
+        var p = Card("teach_skills");
+        string[] glyphs = { "珠", "雷", "力" };
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 70 + i * 160, y = i == 1 ? 50 : 80;
+            p.Add(new RectShape(x, y, 130, 200, i == 1 ? Palette.GoldLight : Palette.Paper, 0.15f, Palette.Ink, 4));
+            p.Add(new CircleShape(new Vector2(x + 65, y + 80), 42, i == 1 ? Palette.Vermilion : Palette.Jade, Palette.Ink, 3));
+            p.Add(new TextShape(glyphs[i], new Vector2(x + 65, y + 80), 40, Palette.Paper));
+            for (int s = 0; s <= i; s++)
+            {
+                p.Add(new PolygonShape(ArtKit.StarPoints(new Vector2(x + 30 + s * 32, y + 165), 13, 6), Palette.Gold, Palette.Ink, 2));
+            }
+        }
+        return p;
+    }
+
+    /// <summary>Door page: the glowing moon gate that leads on.</summary>
+    public static Picture TeachDoor()
+    {
+        var p = Card("teach_door");
+        var c = new Vector2(340, 200);
+        p.Add(new RectShape(c.X - 130, c.Y - 150, 260, 300, Palette.VermilionDark, 0.1f, Palette.Ink, 4));
+        p.Add(new CircleShape(c, 100, Palette.GoldLight, Palette.Ink, 4));
+        p.Add(new CircleShape(c, 70, Palette.White.WithAlpha(0.7f)));
+        p.Add(new RectShape(c.X - 150, c.Y - 170, 300, 30, Palette.Ink, 0.3f));
+        Monk(p, new Vector2(130, 330), 0.9f);
+        return p;
+    }
+
+    private static Picture Card(string name)
+    {
+        var p = new Picture(name, 560, 380);
+        p.Add(new RectShape(0, 0, 560, 380, Palette.PaperDeep, 0.08f, Palette.InkSoft, 3));
+        ArtKit.Mountains(p, 0, 560, 380, 90, 3, name.Length, Palette.InkWash.WithAlpha(0.3f));
+        return p;
+    }
+
+    /// <summary>The monk in small: saffron robe, red sash, shaven head.</summary>
+    public static void Monk(Picture p, Vector2 foot, float s)
+    {
+        ArtKit.FootShadow(p, foot, 70 * s);
+        ArtKit.Part(p, Palette.Saffron, foot + new Vector2(-28, 0) * s, foot + new Vector2(28, 0) * s,
+            foot + new Vector2(18, -62) * s, foot + new Vector2(-18, -62) * s);
+        ArtKit.Part(p, Palette.Vermilion, foot + new Vector2(-18, -62) * s, foot + new Vector2(18, -62) * s, foot + new Vector2(-6, -8) * s);
+        ArtKit.Blob(p, foot + new Vector2(0, -80) * s, 18 * s, 19 * s, Rgba.Hex("#F0D2AA"));
+        p.Add(new CircleShape(foot + new Vector2(-6, -82) * s, 2.5f * s, Palette.Ink));
+        p.Add(new CircleShape(foot + new Vector2(6, -82) * s, 2.5f * s, Palette.Ink));
+    }
+
+    /// <summary>A horned green demon in small.</summary>
+    public static void Demon(Picture p, Vector2 centre, float s)
+    {
+        ArtKit.FootShadow(p, centre + new Vector2(0, 42) * s, 80 * s);
+        ArtKit.Part(p, Palette.GoldLight, centre + new Vector2(-26, -30) * s, centre + new Vector2(-38, -62) * s, centre + new Vector2(-12, -38) * s);
+        ArtKit.Part(p, Palette.GoldLight, centre + new Vector2(26, -30) * s, centre + new Vector2(38, -62) * s, centre + new Vector2(12, -38) * s);
+        ArtKit.Blob(p, centre, 40 * s, 42 * s, Palette.DemonGreen);
+        p.Add(new CircleShape(centre + new Vector2(-13, -8) * s, 7 * s, Palette.GoldLight, Palette.Ink, 2));
+        p.Add(new CircleShape(centre + new Vector2(13, -8) * s, 7 * s, Palette.GoldLight, Palette.Ink, 2));
+        p.Add(new LineShape(centre + new Vector2(-14, 16) * s, centre + new Vector2(14, 16) * s, 4 * s, Palette.Ink));
+    }
+}

@@ -1,0 +1,80 @@
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+public class AppTests
+{
+    [Theory]
+    // stage, result, sub-stage reached, best before, best after, second stage open after
+    [InlineData(0, App.Result_type.Win, 12, 5, 30, 1)]
+    [InlineData(1, App.Result_type.Win, 29, 0, 30, 0)]
+    [InlineData(0, App.Result_type.Lose, 7, 5, 7, 0)]
+    [InlineData(1, App.Result_type.Lose, 5, 5, 5, 0)]
+    [InlineData(1, App.Result_type.Lose, 3, 5, 5, 0)]
+    [InlineData(0, App.Result_type.Lose, 0, 0, 0, 0)]
+    public void A_result_records_the_best_and_opens_the_result_screen(int stage, App.Result_type result, int reached, int bestBefore, int bestAfter, int open)
+    {
+        var game = TestGame.Launch();
+        App.big_map_index = stage;
+        App.setGkBest(stage, bestBefore);
+        App.gk_small_index = reached;
+
+        game.App.resultGame(result);
+
+        Assert.Equal(result, App.game_result);
+        Assert.Equal(bestAfter, App.getGkBest(stage));
+        Assert.Equal(0, App.getGkBest(1 - stage));
+        Assert.Equal(open, App.big_map_open);
+        Assert.True(game.App.ui_end.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(200, 200, true, 0)]
+    [InlineData(199, 200, false, 199)]
+    [InlineData(500, 0, true, 500)]
+    public void Check_money_pays_only_when_there_is_enough(int money, int price, bool paid, int left)
+    {
+        var game = TestGame.Launch();
+        App.total_money = money;
+        Assert.Equal(paid, game.App.checkMoney(price));
+        Assert.Equal(left, App.total_money);
+    }
+
+    [Fact]
+    public void Add_money_has_no_lower_bound_and_runs_its_call_back()
+    {
+        var game = TestGame.Launch();
+        int calls = 0;
+        game.App.AddMoney(-250, () => calls++);
+        Assert.Equal(-50, App.total_money);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void Random_sort_returns_a_new_permutation()
+    {
+        TestGame.Launch();
+        var source = new List<int> { 1, 2, 3, 4, 5, 6 };
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 400; i++)
+        {
+            var sorted = App.RandomSortList(source);
+            Assert.NotSame(source, sorted);
+            Assert.Equal(source, sorted.Order());
+            seen.Add(string.Join(",", sorted));
+        }
+        Assert.Equal(new List<int> { 1, 2, 3, 4, 5, 6 }, source);
+        Assert.True(seen.Count > 200, $"only {seen.Count} orders");
+        Assert.Empty(App.RandomSortList(new List<string>()));
+        Assert.Equal(new[] { "x" }, App.RandomSortList(new List<string> { "x" }));
+    }
+
+    [Fact]
+    public void Start_game_hides_the_main_menu()
+    {
+        var game = TestGame.Launch();
+        game.App.ui_main.gameObject.SetActive(true);
+        game.App.startGame(3);
+        Assert.False(game.App.ui_main.gameObject.activeSelf);
+    }
+}

@@ -1,0 +1,64 @@
+using System.Reflection;
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+/// <summary>
+/// The whole game scene on an in-memory store, a fixed seed and a fixed clock. Statics and
+/// singletons are reset first, so each test starts from a fresh process's state.
+/// </summary>
+internal sealed class TestGame
+{
+    public const float Dt = 1f / 60f;
+    public static readonly DateTime Start = new(2026, 3, 2, 9, 30, 0);
+
+    private TestGame(Scene scene, SceneContext ctx)
+    {
+        Scene = scene;
+        Ctx = ctx;
+    }
+
+    public Scene Scene { get; }
+    public SceneContext Ctx { get; }
+    public App App => Ctx.app;
+    public MemoryPrefBackend Backend => (MemoryPrefBackend)Scene.Prefs.Backend;
+
+    /// <summary>Builds the scene and runs its first frame (start-up). Pass a backend to relaunch on a profile.</summary>
+    public static TestGame Launch(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null, IAssetSource? assets = null)
+    {
+        ResetStatics();
+        var scene = new Scene(seed: 1234)
+        {
+            Prefs = new PrefStore(backend ?? new MemoryPrefBackend()),
+            Clock = new ManualClock(Start),
+        };
+        if (assets != null) scene.Assets = assets;
+        prefs?.Invoke(scene.Prefs);
+        var ctx = PilgrimScene.Build(scene, GameOptions.Default);
+        var game = new TestGame(scene, ctx);
+        game.Frames(1);
+        return game;
+    }
+
+    public void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) Scene.Frame(Dt);
+    }
+
+    public string Stored(string key) => Scene.Prefs.GetString(key, "<absent>");
+
+    private static void ResetStatics()
+    {
+        App.ResetStatics();
+        foreach (var type in typeof(App).Assembly.GetTypes())
+        {
+            for (var t = type.BaseType; t != null; t = t.BaseType)
+            {
+                if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(SceneSingleton<>)) continue;
+                t.GetMethod("ResetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+                break;
+            }
+        }
+    }
+}
