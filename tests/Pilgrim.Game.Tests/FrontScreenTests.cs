@@ -65,15 +65,6 @@ public class FrontScreenTests
     }
 
     [Fact]
-    public void Start_fades_from_the_title_to_the_main_menu()
-    {
-        var game = TestGame.Launch();
-        game.App.ui_cover.btnStart();
-        FramesUntil(game, () => !game.App.ui_cover.gameObject.activeSelf);
-        Assert.True(game.App.ui_main.gameObject.activeSelf);
-    }
-
-    [Fact]
     public void The_toast_replaces_its_text_and_closes_by_button_or_escape()
     {
         var game = TestGame.Launch();

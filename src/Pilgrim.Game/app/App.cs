@@ -67,7 +67,8 @@ public sealed partial class App : SceneSingleton<App>
 
     protected override void OnStart()
     {
-        CsvManager.Instance!.init();
+        // A scene without the tables (a test of one screen) has nothing to start.
+        CsvManager.Instance?.init();
     }
 
     /// <summary>The rest of start-up, once every table is read.</summary>

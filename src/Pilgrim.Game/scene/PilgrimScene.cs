@@ -46,15 +46,18 @@ public static class PilgrimScene
         App.store = scene.Prefs;
         ctx.csv = obj.AddComponent<CsvManager>();
         ctx.res = obj.AddComponent<ResManager>();
+        ctx.skills = obj.AddComponent<SkillManager>();
+        // The host addresses its messages to this object by name.
+        ctx.ads = new GameObject(scene, "AdsManager").AddComponent<AdsManager>();
         TableFiles.Assign(ctx.csv);
         ResPictures.Fill(ctx.res);
 
         var app = ctx.app;
-        app.as_ui = AddSource(obj, "as_ui", SoundKit.MenuTheme(), loop: true);
-        app.as_game = AddSource(obj, "as_game", SoundKit.BattleTheme(), loop: true);
-        app.as_lose = AddSource(obj, "as_lose", SoundKit.LoseJingle(), loop: false);
-        app.as_win = AddSource(obj, "as_win", SoundKit.WinJingle(), loop: false);
-        app.as_dead = AddSource(obj, "as_dead", SoundKit.DeathPop(), loop: false);
+        app.as_ui = AddSource(obj, "as_ui", SoundBank.MenuTheme, loop: true);
+        app.as_game = AddSource(obj, "as_game", SoundBank.BattleTheme, loop: true);
+        app.as_lose = AddSource(obj, "as_lose", SoundBank.Defeat, loop: false);
+        app.as_win = AddSource(obj, "as_win", SoundBank.Victory, loop: false);
+        app.as_dead = AddSource(obj, "as_dead", SoundBank.DeathPop, loop: false);
 
         var cam = new GameObject(scene, "Main Camera");
         app.cv_camera = cam.AddComponent<FollowCamera>();

@@ -35,4 +35,8 @@ public sealed class SceneContext
     public App app = null!;
     public CsvManager csv = null!;
     public ResManager res = null!;
+    /// <summary>The one skill holder; builders wire to it and never add another.</summary>
+    public SkillManager skills = null!;
+    /// <summary>The one advert bridge, on the object named "AdsManager" that the host's messages go to.</summary>
+    public AdsManager ads = null!;
 }
