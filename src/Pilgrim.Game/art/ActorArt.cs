@@ -238,37 +238,4 @@ internal static class ActorArt
         p.Add(new CircleShape(V(132, 150), 10, new Rgba(230, 90, 80, 140))).Add(new CircleShape(V(216, 150), 10, new Rgba(230, 90, 80, 140)));
         return p;
     });
-
-    /// <summary>A partner disciple in its own robe colour; unflipped it faces left.</summary>
-    public static Picture Disciple(int index, int step) => Get($"disciple{index}{step}", () =>
-    {
-        var robe = index switch { 1 => C("#3A7D5C"), 2 => C("#1F5FA8"), _ => C("#7A3FB5") };
-        var skin = C("#F2C9A0");
-        var p = Pic("disciple", 170, 210, Feet);
-        float s = step == 0 ? 0 : 7;
-        p.Ellipse(70 - s, 194, 13, 8, Ink, 0).Ellipse(100 + s, 194, 13, 8, Ink, 0);
-        p.Poly(robe, Line, V(60, 100), V(110, 100), V(128, 190), V(42, 190));
-        p.Poly(C("#D4A017"), 3, V(56, 140), V(114, 140), V(116, 150), V(54, 150));
-        p.Circle(85, 70, 32, skin);
-        switch (index)
-        {
-            case 1: // the monkey: golden fur crown and a staff
-                p.Add(new RingShape(V(85, 66), 30, 38, 180, 360, C("#D4A017")));
-                p.InkStroke(28, 40, 28, 196, 7, C("#C8102E"));
-                break;
-            case 2: // the pig: big ears and snout, a rake
-                p.Ellipse(56, 48, 14, 18, C("#F2A7B5")).Ellipse(114, 48, 14, 18, C("#F2A7B5"));
-                p.Ellipse(72, 82, 14, 10, C("#F2A7B5"));
-                p.InkStroke(26, 60, 26, 196, 6, C("#8B5A2B"));
-                p.Stroke(12, 60, 40, 60, 6, C("#A0A0A0"));
-                break;
-            default: // the sand monk: dark beard and a crescent spade
-                p.Ellipse(85, 98, 26, 14, Ink, 0);
-                p.InkStroke(26, 40, 26, 196, 6, C("#8B5A2B"));
-                p.Add(new RingShape(V(26, 40), 10, 18, 180, 360, C("#C0C0C0")));
-                break;
-        }
-        p.Add(new CircleShape(V(74, 70), 4, Ink)).Add(new CircleShape(V(96, 70), 4, Ink));
-        return p;
-    });
 }

@@ -36,10 +36,6 @@ internal static class BattleClips
         Idle("dj2", ActorArt.Monk(0, true)),
         Walk("xz2", ActorArt.Monk(0, true), ActorArt.Monk(1, true)));
 
-    public static ClipSet Disciple(int index) => new("disciple" + index,
-        Idle("dj", ActorArt.Disciple(index, 0)),
-        Walk("xz", ActorArt.Disciple(index, 0), ActorArt.Disciple(index, 1)));
-
     /// <summary>The clips of enemy kind <paramref name="kind"/> (0..5).</summary>
     public static ClipSet Enemy(int kind)
     {
@@ -100,11 +96,6 @@ internal static class BattleClips
 
     public static ClipSet Born(int stage) => new("born" + stage,
         Burst("efx_born", stage == 0 ? EffectArt.BornDust : EffectArt.BornFire, 0.45f, 0.4f, 1.3f));
-
-    public static ClipSet Heal() => new("heal", new AnimationClip("jiaxue", 0.8f, false,
-        new PoseKey(0, EffectArt.HealGlow, default, 0, 0.6f, 0.6f, 0.2f),
-        new PoseKey(0.3f, EffectArt.HealGlow, new Vector2(0, 0.3f), 0, 1.1f, 1.1f),
-        new PoseKey(0.8f, EffectArt.HealGlow, new Vector2(0, 0.8f), 0, 1.2f, 1.2f, 0)));
 
     public static ClipSet Claw() => new("claw", new AnimationClip("chux", 0.9f, false,
         new PoseKey(0, EffectArt.Claw, new Vector2(0, -0.4f), 0, 0.8f, 0.1f),

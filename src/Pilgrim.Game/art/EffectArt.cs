@@ -83,14 +83,6 @@ internal static class EffectArt
         .Poly(new Rgba(255, 80, 60, 200), 0, Star(60, 60, 58, 22, 8))
         .Add(new CircleShape(V(60, 60), 18, new Rgba(255, 255, 255, 230)));
 
-    public static readonly Picture HealGlow = Pic("heal", 160, 200, 0.9f)
-        .Add(new EllipseShape(V(80, 170), 70, 24, new Rgba(120, 255, 140, 110)))
-        .Add(new RectShape(68, 40, 24, 80, new Rgba(120, 255, 140, 230), 0.3f))
-        .Add(new RectShape(40, 68, 80, 24, new Rgba(120, 255, 140, 230), 0.3f));
-
-    public static readonly Picture WudiBubble = Pic("wudi", 200, 220, 0.9f)
-        .Add(new EllipseShape(V(100, 110), 96, 106, new Rgba(255, 215, 90, 60), C("#FFD95A"), 4));
-
     public static readonly Picture HandMark = Pic("hand_mark", 140, 80)
         .Add(new EllipseShape(V(70, 40), 66, 36, new Rgba(200, 16, 46, 80), C("#C8102E"), 4))
         .Add(new EllipseShape(V(70, 40), 30, 16, new Rgba(200, 16, 46, 140)));

@@ -1,13 +1,74 @@
+using System.Globalization;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>
+/// The skills of the stage being played: the owned records, the current offer, and which skill
+/// numbers may be offered at all.
+/// </summary>
 public sealed class SkillManager : SceneSingleton<SkillManager>
 {
-    public List<SkillAll> game_skill_list = new();
+    /// <summary>Skill number of the full heal, offered only when nothing else can be.</summary>
+    public const int HEAL_INDEX = 13;
+    public const int MAX_LEVEL = 3;
 
+    public List<SkillAll> game_skill_list = new();
+    public List<SkillGame> lvup_skill_list = new();
+    public int[] skill_can_add = new int[13];
+
+    /// <summary>New stage: the open team skills at level 0 are owned; closed ones can never be gained.</summary>
     public void initGame()
     {
+        game_skill_list.Clear();
+        Array.Clear(skill_can_add);
+        skill_can_add[10] = 1;
+        skill_can_add[11] = 1;
+        skill_can_add[12] = 1;
+        var teams = App.Instance!.team_list;
+        for (int t = 0; t < 5 && t < teams.Count; t++)
+        {
+            if (teams[t].team_skill0_open == 1) openTeamSkill(2 * t);
+            if (teams[t].team_skill1_open == 1) openTeamSkill(2 * t + 1);
+        }
+    }
+
+    private void openTeamSkill(int t_index)
+    {
+        game_skill_list.Add(getSkillAtkData(t_index, 0));
+        skill_can_add[t_index] = 1;
+    }
+
+    /// <summary>A new record of skill <paramref name="t_index"/> at <paramref name="t_level"/> from the skill level table.</summary>
+    public SkillAll getSkillAtkData(int t_index, int t_level)
+    {
+        var table = CsvManager.Instance!.skill_atk_data;
+        int r = t_index * 5 + t_level;
+        var data = new SkillAll
+        {
+            sk_index = t_index,
+            sk_level = t_level,
+            skill_name = table[0][r],
+            skill_info = table[1][r],
+        };
+        for (int k = 0; k < 4; k++)
+        {
+            data.skill_value[k] = float.Parse(table[k + 2][r], NumberStyles.Float, CultureInfo.InvariantCulture);
+        }
+        return data;
+    }
+
+    /// <summary>Owns <paramref name="t_data"/>: it replaces the record of the same skill, or is appended.</summary>
+    public void addGameSkillList(SkillAll t_data)
+    {
+        bool replaced = false;
+        for (int i = 0; i < game_skill_list.Count; i++)
+        {
+            if (game_skill_list[i].sk_index != t_data.sk_index) continue;
+            game_skill_list[i] = t_data;
+            replaced = true;
+        }
+        if (!replaced) game_skill_list.Add(t_data);
     }
 
     /// <summary>The owned record of skill <paramref name="t_index"/>, or null.</summary>
@@ -18,5 +79,20 @@ public sealed class SkillManager : SceneSingleton<SkillManager>
             if (game_skill_list[i].sk_index == t_index) return game_skill_list[i];
         }
         return null;
+    }
+
+    /// <summary>Fills the offer: the next level of every offerable skill, shuffled; the heal when there is none.</summary>
+    public void makeSkill()
+    {
+        var offer = new List<SkillGame>();
+        for (int i = 0; i < skill_can_add.Length; i++)
+        {
+            if (skill_can_add[i] != 1) continue;
+            var owned = getGameSkillByIndex(i);
+            if (owned == null) offer.Add(new SkillGame(i, 0));
+            else if (owned.sk_level < MAX_LEVEL) offer.Add(new SkillGame(i, owned.sk_level + 1));
+        }
+        lvup_skill_list = App.RandomSortList(offer);
+        if (lvup_skill_list.Count == 0) lvup_skill_list.Add(new SkillGame(HEAL_INDEX, 0));
     }
 }

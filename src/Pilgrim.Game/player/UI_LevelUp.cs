@@ -2,9 +2,42 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
+/// <summary>The level-up panel: time stands still while the player takes one of up to three skills.</summary>
 public sealed class UI_LevelUp : Component
 {
+    public BtnSkillSelect[] btn_skill_select = Array.Empty<BtnSkillSelect>();
+
+    /// <summary>Opens the panel with the current offer; the fight stops until a choice is taken.</summary>
     public void show()
     {
+        scene.Time.timeScale = 0f;
+        gameObject.SetActive(true);
+        for (int i = 0; i < btn_skill_select.Length; i++) btn_skill_select[i].gameObject.SetActive(false);
+        makeSkill();
+    }
+
+    /// <summary>Shows one button per offered choice, at most three.</summary>
+    public void makeSkill()
+    {
+        var manager = SkillManager.Instance!;
+        manager.makeSkill();
+        var offer = manager.lvup_skill_list;
+        int n = Math.Min(offer.Count, btn_skill_select.Length);
+        for (int i = 0; i < n; i++)
+        {
+            btn_skill_select[i].gameObject.SetActive(true);
+            btn_skill_select[i].init(offer[i]);
+        }
+    }
+
+    /// <summary>Resumes the fight: statistics re-derived, skill strip rebuilt, the door shown.</summary>
+    public void closeUI()
+    {
+        scene.Time.timeScale = 1f;
+        gameObject.SetActive(false);
+        var battle = GameBattle.Instance!;
+        battle.sp_role.initGameSkill();
+        UI_Game.Instance?.dealGameSkUI();
+        battle.sp_door.SetActive(true);
     }
 }

@@ -15,6 +15,7 @@ public static class PilgrimScene
 
         // Each part of the game adds its objects here, in drawing order of their layers.
         FrontSceneBuilder.Build(ctx);
+        LevelUpSceneBuilder.Build(ctx);
 
         PlaceholderScreens.Fill(ctx);
         return ctx;

@@ -57,6 +57,7 @@ public static class BattleSceneBuilder
         }
 
         AssignTemplates(battle);
+        SkillSceneBuilder.Build(battle);
         if (options.BattleStage is int stage) new GameObject(scene, "dev_battle").AddComponent<DevBattleStart>().stage = stage;
         return battle;
     }

@@ -66,19 +66,7 @@ public static class HeroBuilder
         role.img_hp = fill;
         role.txt_hp = text;
 
-        var wudi = new GameObject(scene, "img_wudi", root);
-        wudi.AddComponent<SpriteRenderer>().picture = EffectArt.WudiBubble;
-        wudi.GetComponent<SpriteRenderer>()!.sortingOrder = 25;
-        wudi.SetActive(false);
-        role.img_wudi = wudi;
-
-        var heal = new GameObject(scene, "jiaxue", root);
-        var healAnim = heal.AddComponent<AnimationPlayer>();
-        healAnim.clips = BattleClips.Heal();
-        healAnim.sortingOrder = 26;
-        healAnim.ySort = false;
-        heal.SetActive(false);
-        role.jiaxue_efx = healAnim;
+        SkillSceneBuilder.AddHeroEffects(role);
         role.skill_layer = new GameObject(scene, "skill_layer", root);
         return role;
     }
@@ -109,7 +97,7 @@ public static class HeroBuilder
             shadow.size = new Vector2(1.0f, 0.36f);
             shadow.sortingOrder = -5;
             var body = new GameObject(scene, "body", root).AddComponent<AnimationPlayer>();
-            body.clips = BattleClips.Disciple(i + 1);
+            body.clips = PartnerArt.Clips(i + 1);
             body.startClip = "dj";
 
             partner.partner_index = i + 1;

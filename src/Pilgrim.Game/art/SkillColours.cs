@@ -1,0 +1,41 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>The colour of each team member and of the passives, shared by icons, portraits, figures and effects.</summary>
+public static class SkillColours
+{
+    public static readonly Rgba Hero = Rgba.Hex("#F0A030");
+    public static readonly Rgba Monkey = Rgba.Hex("#B8321E");
+    public static readonly Rgba MonkeyFur = Rgba.Hex("#D9A441");
+    public static readonly Rgba Pig = Rgba.Hex("#D9768C");
+    public static readonly Rgba PigSkin = Rgba.Hex("#F2B8C0");
+    public static readonly Rgba Sandy = Rgba.Hex("#2F7A88");
+    public static readonly Rgba SandySkin = Rgba.Hex("#8FB3B8");
+    public static readonly Rgba SecondForm = Rgba.Hex("#7A4FA0");
+    public static readonly Rgba Attack = Rgba.Hex("#8E0B21");
+    public static readonly Rgba Speed = Rgba.Hex("#3A7D5C");
+    public static readonly Rgba Health = Rgba.Hex("#3B4C74");
+    public static readonly Rgba Heal = Rgba.Hex("#4FA35A");
+    public static readonly Rgba Frost = Rgba.Hex("#7FA8E8");
+    public static readonly Rgba Glow = Rgba.Hex("#FFF4C8");
+
+    /// <summary>The tile colour of skill <paramref name="sk_index"/>: its owner's, or the passive's own.</summary>
+    public static Rgba OfSkill(int sk_index) => sk_index switch
+    {
+        <= 9 => OfMember(sk_index / 2),
+        10 => Attack,
+        11 => Speed,
+        12 => Health,
+        _ => Heal,
+    };
+
+    public static Rgba OfMember(int team_index) => team_index switch
+    {
+        0 => Hero,
+        1 => Monkey,
+        2 => Pig,
+        3 => Sandy,
+        _ => SecondForm,
+    };
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// The looks and clips of the skills in the arena: orb, bomb, aura, strike, blades, slowing area,
+/// invincibility marker and heal. Sizes are in world units at scale 1 (the skills scale them).
+/// </summary>
+public static class SkillEfxArt
+{
+    /// <summary>World radius of the orb at scale 1.</summary>
+    public const float OrbRadius = 0.55f;
+    /// <summary>World radius of the bomb's blast at scale 1.</summary>
+    public const float BombRadius = 1.0f;
+    /// <summary>World radius of the aura at scale 1 (value 100 percent).</summary>
+    public const float AuraRadius = 1.5f;
+    /// <summary>World radius of the slowing area at scale 1.</summary>
+    public const float SlowRadius = 1.2f;
+    /// <summary>Distance from the blades' centre to each blade.</summary>
+    public const float BladeReach = 1.7f;
+
+    private static Vector2 V(float x, float y) => new(x, y);
+
+    public static ClipSet Orb()
+    {
+        int s = 120;
+        var c = V(s / 2f, s / 2f);
+        var p = new Picture("atk1_orb", s, s) { PixelsPerUnit = s / (OrbRadius * 2) };
+        p.Add(new CircleShape(c, 58, SkillColours.Glow.WithAlpha(0.25f)));
+        p.Add(new CircleShape(c, 46, Palette.GoldLight.WithAlpha(0.45f)));
+        p.Add(new CircleShape(c, 34, Palette.GoldLight, Palette.Ink, 4));
+        p.Add(new RingShape(c, 18, 25, 200, 330, Palette.Saffron));
+        p.Add(new RingShape(c, 18, 25, 20, 150, Palette.Ember));
+        p.Add(new CircleShape(c + V(-11, -11), 8, Palette.White));
+        p.Add(new RingShape(c, 48, 53, 30, 110, Palette.White.WithAlpha(0.8f)));
+        p.Add(new RingShape(c, 48, 53, 210, 290, Palette.White.WithAlpha(0.8f)));
+        return new ClipSet("atk1_orb", new AnimationClip("fly", 0.8f, true,
+            new PoseKey(0f, p, Vector2.Zero, 0f),
+            new PoseKey(0.4f, p, Vector2.Zero, -180f, 1.08f, 1.08f),
+            new PoseKey(0.8f, p, Vector2.Zero, -360f)));
+    }
+
+    public static ClipSet Bomb()
+    {
+        int s = 220;
+        var c = V(s / 2f, s / 2f);
+        float ppu = s / (BombRadius * 2);
+        var burst = new Picture("atk2_burst", s, s) { PixelsPerUnit = ppu };
+        burst.Add(new PolygonShape(ArtKit.StarPoints(c, 108, 62), Palette.Ember.WithAlpha(0.85f), Palette.Ink, 4));
+        burst.Add(new PolygonShape(ArtKit.StarPoints(c, 80, 50), Palette.Saffron));
+        burst.Add(new CircleShape(c, 44, Palette.GoldLight));
+        burst.Add(new CircleShape(c, 24, SkillColours.Glow));
+        var smoke = new Picture("atk2_smoke", s, s) { PixelsPerUnit = ppu };
+        for (int i = 0; i < 7; i++)
+        {
+            float a = i * MathF.PI * 2 / 7;
+            smoke.Add(new CircleShape(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 62, 36, Palette.InkWash.WithAlpha(0.7f), Palette.Ink.WithAlpha(0.5f), 3));
+        }
+        smoke.Add(new RingShape(c, 84, 100, 0, 360, Palette.Ember.WithAlpha(0.6f)));
+        return new ClipSet("atk2_bomb", new AnimationClip("efx_bomb", 0.5f, false,
+            new PoseKey(0f, burst, Vector2.Zero, 0, 0.3f, 0.3f),
+            new PoseKey(0.12f, burst, Vector2.Zero, 8, 1f, 1f),
+            new PoseKey(0.24f, smoke, Vector2.Zero, 10, 1f, 1f, 0.9f),
+            new PoseKey(0.5f, smoke, Vector2.Zero, 20, 1.2f, 1.2f, 0f)));
+    }
+
+    public static ClipSet Aura()
+    {
+        int s = 400;
+        var c = V(s / 2f, s / 2f);
+        var p = new Picture("atk3_aura", s, s) { PixelsPerUnit = s / (AuraRadius * 2) };
+        p.Add(new CircleShape(c, 198, Palette.JadeLight.WithAlpha(0.18f)));
+        p.Add(new CircleShape(c, 150, Palette.JadeLight.WithAlpha(0.12f)));
+        p.Add(new RingShape(c, 186, 198, 0, 360, Palette.Jade.WithAlpha(0.75f)));
+        p.Add(new RingShape(c, 176, 180, 0, 360, Palette.GoldLight.WithAlpha(0.7f)));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * 45f;
+            p.Add(new RingShape(c, 150, 162, a + 8, a + 32, Palette.GoldLight.WithAlpha(0.8f)));
+            var d = new Vector2(MathF.Cos(a * MathF.PI / 180), MathF.Sin(a * MathF.PI / 180));
+            p.Add(new CircleShape(c + d * 181, 7, Palette.Paper, Palette.Jade, 2));
+        }
+        return new ClipSet("atk3_aura", new AnimationClip("loop", 4f, true,
+            new PoseKey(0f, p, Vector2.Zero, 0f, 0.97f, 0.97f, 0.9f),
+            new PoseKey(2f, p, Vector2.Zero, 90f, 1.03f, 1.03f, 1f),
+            new PoseKey(4f, p, Vector2.Zero, 180f, 0.97f, 0.97f, 0.9f)));
+    }
+
+    public static ClipSet Strike()
+    {
+        var bolt = new Picture("atk5_bolt", 120, 460) { Pivot = new Vector2(0.5f, 0.97f) };
+        ArtKit.Cloud(bolt, V(60, 40), 0.8f, Palette.Paper.WithAlpha(0.9f));
+        bolt.Add(new PolygonShape(new[] { V(62, 50), V(36, 190), V(62, 190), V(40, 330), V(66, 330), V(56, 450), V(90, 300), V(66, 300), V(88, 170), V(64, 170), V(80, 50) },
+            Palette.GoldLight, Palette.Ink, 4));
+        bolt.Add(new LineShape(V(66, 70), V(52, 180), 5, SkillColours.Glow));
+        bolt.Add(new LineShape(V(58, 200), V(52, 320), 5, SkillColours.Glow));
+        var impact = new Picture("atk5_impact", 180, 120);
+        impact.Add(new EllipseShape(V(90, 60), 86, 40, Palette.GoldLight.WithAlpha(0.55f)));
+        impact.Add(new EllipseShape(V(90, 60), 60, 26, SkillColours.Glow.WithAlpha(0.8f)));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3 + 0.3f;
+            var d = new Vector2(MathF.Cos(a) * 80, MathF.Sin(a) * 44);
+            impact.Add(new LineShape(V(90, 60) + d * 0.5f, V(90, 60) + d, 5, Palette.GoldLight));
+        }
+        return new ClipSet("atk5_strike", new AnimationClip("efx_atk5", 0.55f, false,
+            new PoseKey(0f, bolt, Vector2.Zero, 0, 1f, 0.2f, 0.6f),
+            new PoseKey(0.08f, bolt, Vector2.Zero, 0, 1.05f, 1f, 1f),
+            new PoseKey(0.22f, bolt, Vector2.Zero, 0, 0.9f, 1f, 0.8f),
+            new PoseKey(0.26f, impact, Vector2.Zero, 0, 0.6f, 0.6f, 1f),
+            new PoseKey(0.55f, impact, Vector2.Zero, 0, 1.3f, 1.3f, 0f)));
+    }
+
+    /// <summary>One bar of the blades: a shaft with a crescent blade at each end.</summary>
+    public static Picture BladeBar()
+    {
+        int w = 400, h = 90;
+        float ppu = (w - 20) / (BladeReach * 2 + 0.4f);
+        var p = new Picture("atk7_bar", w, h) { PixelsPerUnit = ppu };
+        var c = V(w / 2f, h / 2f);
+        p.Add(new LineShape(V(40, 45), V(360, 45), 10, Palette.Ink.WithAlpha(0.8f)));
+        p.Add(new LineShape(V(40, 45), V(360, 45), 5, SkillColours.Frost.WithAlpha(0.8f)));
+        foreach (int side in new[] { -1, 1 })
+        {
+            float x = c.X + side * BladeReach * ppu;
+            var pts = new[] { V(x - side * 30, 45), V(x - side * 6, 8), V(x + side * 28, 22), V(x + side * 36, 45), V(x + side * 28, 68), V(x - side * 6, 82) };
+            p.Add(new PolygonShape(pts, Palette.Paper, Palette.Ink, 4));
+            p.Add(new LineShape(V(x - side * 4, 20), V(x + side * 24, 45), 4, SkillColours.Frost));
+        }
+        p.Add(new CircleShape(c, 14, Palette.GoldLight, Palette.Ink, 3));
+        return p;
+    }
+
+    public static ClipSet SlowArea()
+    {
+        int s = 240;
+        var c = V(s / 2f, s / 2f);
+        var p = new Picture("atk8_area", s, s) { PixelsPerUnit = s / (SlowRadius * 2) };
+        p.Add(new CircleShape(c, 118, SkillColours.Frost.WithAlpha(0.35f)));
+        p.Add(new RingShape(c, 106, 118, 0, 360, Palette.IndigoLight.WithAlpha(0.8f)));
+        for (int i = 0; i < 3; i++) p.Add(new RingShape(c, 30 + i * 24, 38 + i * 24, i * 70, i * 70 + 220, Palette.White.WithAlpha(0.65f)));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Add(new LineShape(c + d * 88, c + d * 104, 5, Palette.White.WithAlpha(0.8f)));
+        }
+        return new ClipSet("atk8_area", new AnimationClip("atk8", SpAtk8.LIFE_TIME, false,
+            new PoseKey(0f, p, Vector2.Zero, 0, 0.4f, 0.4f, 0f),
+            new PoseKey(0.15f, p, Vector2.Zero, -10, 1f, 1f, 0.9f),
+            new PoseKey(1.6f, p, Vector2.Zero, -90, 1f, 1f, 0.9f),
+            new PoseKey(SpAtk8.LIFE_TIME, p, Vector2.Zero, -110, 1.05f, 1.05f, 0f)));
+    }
+
+    /// <summary>The golden bell of protection around the hero while invincible.</summary>
+    public static ClipSet Invincible()
+    {
+        var p = new Picture("wudi_bell", 220, 240) { Pivot = new Vector2(0.5f, 0.85f) };
+        p.Add(new EllipseShape(V(110, 118), 100, 112, Palette.GoldLight.WithAlpha(0.22f)));
+        p.Add(new PolygonShape(new[] { V(110, 10), V(150, 30), V(168, 160), V(204, 204), V(16, 204), V(52, 160), V(70, 30) },
+            Palette.GoldLight.WithAlpha(0.18f), Palette.Gold.WithAlpha(0.9f), 5));
+        p.Add(new LineShape(V(58, 150), V(162, 150), 4, Palette.Gold.WithAlpha(0.7f)));
+        p.Add(new CircleShape(V(110, 14), 10, Palette.Gold, Palette.Ink, 3));
+        return new ClipSet("wudi", new AnimationClip("loop", 1.2f, true,
+            new PoseKey(0f, p, Vector2.Zero, 0, 1f, 1f, 0.75f),
+            new PoseKey(0.6f, p, Vector2.Zero, 0, 1.04f, 1.04f, 1f),
+            new PoseKey(1.2f, p, Vector2.Zero, 0, 1f, 1f, 0.75f)));
+    }
+
+    /// <summary>The heal: a ring of jade light with crosses rising around the hero.</summary>
+    public static ClipSet Heal()
+    {
+        var p = new Picture("jiaxue", 220, 240) { Pivot = new Vector2(0.5f, 0.8f) };
+        p.Add(new EllipseShape(V(110, 192), 96, 30, SkillColours.Heal.WithAlpha(0.5f), Palette.JadeLight, 4));
+        p.Add(new GradientShape(30, 40, 160, 150, SkillColours.Heal.WithAlpha(0), SkillColours.Heal.WithAlpha(0.35f)));
+        var crosses = new[] { V(52, 110), V(110, 56), V(168, 100), V(84, 160), V(144, 150) };
+        foreach (var at in crosses)
+        {
+            p.Add(new RectShape(at.X - 6, at.Y - 18, 12, 36, Palette.JadeLight, 0.3f, Palette.Ink, 2));
+            p.Add(new RectShape(at.X - 18, at.Y - 6, 36, 12, Palette.JadeLight, 0.3f, Palette.Ink, 2));
+            p.Add(new RectShape(at.X - 3, at.Y - 15, 6, 30, Palette.White.WithAlpha(0.8f), 0.3f));
+        }
+        return new ClipSet("jiaxue", new AnimationClip("jiaxue", 0.9f, false,
+            new PoseKey(0f, p, Vector2.Zero, 0, 0.6f, 0.6f, 0f),
+            new PoseKey(0.15f, p, new Vector2(0, 0.1f), 0, 1f, 1f, 1f),
+            new PoseKey(0.65f, p, new Vector2(0, 0.45f), 0, 1.05f, 1.05f, 0.9f),
+            new PoseKey(0.9f, p, new Vector2(0, 0.6f), 0, 1.1f, 1.1f, 0f)));
+    }
+}

@@ -1,0 +1,47 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>One card of the level-up panel: icon, owner's portrait, stars, name and description.</summary>
+public sealed class BtnSkillSelect : Component
+{
+    public UIImage img_team = null!;
+    public UIImage img_skill = null!;
+    public GameObject[] img_star = Array.Empty<GameObject>();
+    public UIText txt_name = null!;
+    public UIText txt_info = null!;
+    public int btn_index;
+
+    private SkillAll? skill_data;
+
+    /// <summary>The record this card would grant (for the HUD and tests).</summary>
+    public SkillAll? SkillData => skill_data;
+
+    /// <summary>Shows the choice <paramref name="t_skill"/>.</summary>
+    public void init(SkillGame t_skill)
+    {
+        var data = SkillManager.Instance!.getSkillAtkData(t_skill.skill_index, t_skill.skill_level);
+        skill_data = data;
+        txt_name.text = data.skill_name;
+        txt_info.text = data.skill_info;
+        var res = ResManager.Instance!;
+        img_skill.picture = res.res_team_skill[data.sk_index];
+        bool isHeal = data.sk_index == SkillManager.HEAL_INDEX;
+        for (int k = 0; k < img_star.Length; k++) img_star[k].SetActive(!isHeal && k < data.sk_level + 1);
+        img_team.gameObject.SetActive(false);
+        if (data.sk_index <= 9)
+        {
+            img_team.picture = res.res_team_icon[data.sk_index / 2];
+            img_team.gameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Takes the choice: the heal, or the skill owned at its new level; then the panel closes.</summary>
+    public void btnPress()
+    {
+        if (skill_data == null) return;
+        if (skill_data.sk_index == SkillManager.HEAL_INDEX) GameBattle.Instance!.addJiaxueNum();
+        else SkillManager.Instance!.addGameSkillList(skill_data);
+        App.Instance!.ui_levelup.closeUI();
+    }
+}

@@ -1,0 +1,28 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>Skill 2's bomb: hurts every demon it touches while its blast plays, then goes.</summary>
+public sealed class EfxDanBomb : Component
+{
+    public AnimationPlayer efx_bomb = null!;
+    public int bomb_atk;
+
+    public void init()
+    {
+        efx_bomb.Complete -= OnAnimationEvent;
+        efx_bomb.Complete += OnAnimationEvent;
+        efx_bomb.Play("efx_bomb", false);
+    }
+
+    private void OnAnimationEvent(string name)
+    {
+        if (name == "efx_bomb") scene.Destroy(gameObject);
+    }
+
+    protected override void OnTriggerBegin(Collider2D other)
+    {
+        if (other.gameObject.tag != "enemy_body") return;
+        BulletGame.FindEnemy(other.gameObject)?.addHit(bomb_atk, 0);
+    }
+}

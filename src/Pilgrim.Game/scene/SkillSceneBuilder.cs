@@ -1,0 +1,155 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// The skills' part of the arena: the templates of the orb, bomb, strike and slowing area, the reused
+/// aura and blades, and the hero's invincibility and heal effects.
+/// </summary>
+public static class SkillSceneBuilder
+{
+    /// <summary>Drawn under the actors (ground effects) and over them (strikes, blasts).</summary>
+    public const int GROUND_ORDER = -10;
+    public const int OVER_ORDER = 20;
+
+    /// <summary>Fills the skill templates of <paramref name="battle"/>; its layers, hero and disciples must exist.</summary>
+    public static void Build(GameBattle battle)
+    {
+        var scene = battle.scene;
+        battle.sp_atk1 = new DelegateTemplate(Orb);
+        battle.efx_atk2_bomb = new DelegateTemplate(Bomb);
+        battle.efx_atk5 = new DelegateTemplate(Strike);
+        battle.atk8_area = new DelegateTemplate(SlowArea);
+
+        var world = battle.sp_role.transform.parent!.gameObject;
+        battle.atk3_layer = new GameObject(scene, "atk3_layer", world);
+        battle.atk3_area = Aura(battle.atk3_layer);
+        battle.atk7_layer = Blades(world, battle.sp_partner[2].gameObject);
+        battle.atk3_layer.SetActive(false);
+        battle.atk7_layer.SetActive(false);
+
+    }
+
+    private static GameObject Orb(Scene scene)
+    {
+        var obj = new GameObject(scene, "sp_atk1") { tag = "bullet" };
+        obj.AddComponent<SpAtk1>();
+        var body = obj.AddComponent<Rigidbody2D>();
+        body.bodyType = BodyType.Kinematic;
+        Trigger(obj, SkillEfxArt.OrbRadius, PhysicsLayers.Orb, PhysicsLayers.OrbMask);
+        var look = obj.AddComponent<AnimationPlayer>();
+        look.clips = SkillEfxArt.Orb();
+        look.startClip = "fly";
+        look.sortingOrder = OVER_ORDER;
+        return obj;
+    }
+
+    private static GameObject Bomb(Scene scene)
+    {
+        var obj = new GameObject(scene, "efx_atk2_bomb") { tag = "efx" };
+        var bomb = obj.AddComponent<EfxDanBomb>();
+        Trigger(obj, SkillEfxArt.BombRadius, PhysicsLayers.Area, PhysicsLayers.AreaMask);
+        bomb.efx_bomb = obj.AddComponent<AnimationPlayer>();
+        bomb.efx_bomb.clips = SkillEfxArt.Bomb();
+        bomb.efx_bomb.sortingOrder = OVER_ORDER;
+        return obj;
+    }
+
+    private static GameObject Strike(Scene scene)
+    {
+        var obj = new GameObject(scene, "efx_atk5") { tag = "efx" };
+        var strike = obj.AddComponent<EfxAtk5>();
+        strike.str_efx = "efx_atk5";
+        strike.sp_efx = obj.AddComponent<AnimationPlayer>();
+        strike.sp_efx.clips = SkillEfxArt.Strike();
+        strike.sp_efx.sortingOrder = OVER_ORDER;
+        return obj;
+    }
+
+    private static GameObject SlowArea(Scene scene)
+    {
+        var obj = new GameObject(scene, "atk8_area") { tag = "fuzhou" };
+        obj.AddComponent<SpAtk8>();
+        Trigger(obj, SkillEfxArt.SlowRadius, PhysicsLayers.Area, PhysicsLayers.AreaMask);
+        var look = obj.AddComponent<AnimationPlayer>();
+        look.clips = SkillEfxArt.SlowArea();
+        look.startClip = "atk8";
+        look.sortingOrder = GROUND_ORDER;
+        return obj;
+    }
+
+    private static GameObject Aura(GameObject layer)
+    {
+        var obj = new GameObject(layer.Scene, "atk3_area", layer);
+        obj.AddComponent<SpAtk3>();
+        var body = obj.AddComponent<Rigidbody2D>();
+        body.bodyType = BodyType.Kinematic;
+        Trigger(obj, SkillEfxArt.AuraRadius, PhysicsLayers.Area, PhysicsLayers.AreaMask);
+        var look = obj.AddComponent<AnimationPlayer>();
+        look.clips = SkillEfxArt.Aura();
+        look.startClip = "loop";
+        look.sortingOrder = GROUND_ORDER;
+        return obj;
+    }
+
+    private static GameObject Blades(GameObject parent, GameObject partner3)
+    {
+        var scene = parent.Scene;
+        var layer = new GameObject(scene, "atk7_layer", parent);
+        var blades = layer.AddComponent<SpAtk7>();
+        blades.targetSp = partner3;
+        var body = layer.AddComponent<Rigidbody2D>();
+        body.bodyType = BodyType.Kinematic;
+        var barPicture = SkillEfxArt.BladeBar();
+        blades.atk7_obj = new GameObject[3];
+        blades.sp_bullet_atk7 = new GameObject[6];
+        for (int i = 0; i < 3; i++)
+        {
+            var bar = new GameObject(scene, "atk7_bar" + i, layer);
+            var look = bar.AddComponent<SpriteRenderer>();
+            look.picture = barPicture;
+            look.sortingOrder = OVER_ORDER - 1;
+            blades.atk7_obj[i] = bar;
+            for (int side = 0; side < 2; side++)
+            {
+                var blade = new GameObject(scene, side == 0 ? "blade_l" : "blade_r", bar) { tag = "bullet" };
+                blade.transform.localPosition = new Vector2(side == 0 ? -SkillEfxArt.BladeReach : SkillEfxArt.BladeReach, 0);
+                var shot = blade.AddComponent<BulletGame>();
+                shot.bullet_index = 11;
+                shot.bullet_us = true;
+                Trigger(blade, 0.45f, PhysicsLayers.Area, PhysicsLayers.AreaMask);
+                blades.sp_bullet_atk7[i * 2 + side] = blade;
+            }
+        }
+        return layer;
+    }
+
+    /// <summary>The golden bell shown while the hero is invincible, and the heal's jade light.</summary>
+    public static void AddHeroEffects(SpRole role)
+    {
+        var scene = role.scene;
+        var wudi = new GameObject(scene, "img_wudi", role.gameObject);
+        var bell = wudi.AddComponent<AnimationPlayer>();
+        bell.clips = SkillEfxArt.Invincible();
+        bell.startClip = "loop";
+        bell.sortingOrder = OVER_ORDER;
+        wudi.SetActive(false);
+        role.img_wudi = wudi;
+
+        var heal = new GameObject(scene, "jiaxue_efx", role.gameObject);
+        role.jiaxue_efx = heal.AddComponent<AnimationPlayer>();
+        role.jiaxue_efx.clips = SkillEfxArt.Heal();
+        role.jiaxue_efx.sortingOrder = OVER_ORDER;
+        heal.SetActive(false);
+    }
+
+    private static void Trigger(GameObject obj, float radius, ushort category, ushort mask)
+    {
+        var c = obj.AddComponent<CircleCollider2D>();
+        c.radius = radius;
+        c.isTrigger = true;
+        c.category = category;
+        c.mask = mask;
+    }
+}
