@@ -29,7 +29,7 @@ public static class ArtKit
         var p = new Picture(name, w, h) { SliceBorder = 24 };
         p.Add(new RectShape(2, 8, w - 4, h - 8, f.Lerp(Palette.Ink, 0.55f), 0.5f));
         p.Add(new RectShape(2, 2, w - 4, h - 10, f, 0.5f, Palette.Gold, 3));
-        p.Add(new RectShape(12, 8, w - 24, (h - 10) * 0.35f, f.Lerp(Palette.White, 0.35f).WithAlpha(0.6f), 0.5f));
+        p.Add(new RectShape(12, 8, w - 24, (h - 10) * 0.35f, f.Lerp(Palette.White, 0.3f).WithAlpha(0.45f), 0.5f));
         return p;
     }
 
@@ -67,8 +67,9 @@ public static class ArtKit
     }
 
     /// <summary>A ridge of ink-wash peaks from <paramref name="x0"/> to <paramref name="x1"/>, base at <paramref name="baseY"/>.</summary>
-    public static void Mountains(Picture p, float x0, float x1, float baseY, float height, int peaks, int seed, Rgba ink)
+    public static void Mountains(Picture p, float x0, float x1, float baseY, float height, int peaks, int seed, Rgba ink, Rgba? mistColour = null)
     {
+        var mist = mistColour ?? Palette.Paper;
         var rng = new Random(seed);
         var pts = new List<Vector2> { new(x0, baseY) };
         float step = (x1 - x0) / peaks;
@@ -85,8 +86,8 @@ public static class ArtKit
         }
         pts.Add(new Vector2(x1, baseY));
         p.Add(new PolygonShape(pts.ToArray(), ink));
-        // Lighter mist along the foot of the ridge, as wet ink fades into paper.
-        p.Add(new GradientShape(x0, baseY - height * 0.25f, x1 - x0, height * 0.25f, ink.WithAlpha(0), Palette.Paper.WithAlpha(0.55f)));
+        // Mist along the foot of the ridge, as wet ink fades into the paper below it.
+        p.Add(new GradientShape(x0, baseY - height * 0.5f, x1 - x0, height * 0.5f + 1, mist.WithAlpha(0), mist));
     }
 
     /// <summary>An auspicious cloud: three overlapping puffs with a curl line.</summary>

@@ -11,29 +11,29 @@ public static class CoverArt
     public static Picture Backdrop()
     {
         var p = new Picture("cover_backdrop", 720, 1280);
-        p.Add(new GradientShape(0, 0, 720, 700, Rgba.Hex("#EFD9B0"), Palette.Paper));
-        p.Add(new GradientShape(0, 700, 720, 580, Palette.Paper, Palette.PaperDeep));
+        var paper = Palette.Paper;
+        p.Add(new GradientShape(0, 0, 720, 760, Rgba.Hex("#EBD2A4"), paper));
+        p.Add(new GradientShape(0, 760, 720, 520, paper, Palette.PaperDeep));
         // Morning sun behind the peaks.
-        p.Add(new CircleShape(new Vector2(520, 520), 120, Palette.Vermilion.WithAlpha(0.85f)));
-        p.Add(new CircleShape(new Vector2(520, 520), 150, Palette.Vermilion.WithAlpha(0.12f)));
-        ArtKit.Cloud(p, new Vector2(150, 420), 1.3f, Palette.Paper.WithAlpha(0.9f));
-        ArtKit.Cloud(p, new Vector2(610, 650), 1.0f, Palette.Paper.WithAlpha(0.9f));
-        ArtKit.Mountains(p, -40, 760, 760, 300, 4, 7, Palette.InkWash.WithAlpha(0.45f));
-        ArtKit.Mountains(p, -60, 780, 880, 340, 3, 11, Palette.InkSoft.WithAlpha(0.7f));
-        ArtKit.Cloud(p, new Vector2(90, 820), 1.6f, Palette.Paper.WithAlpha(0.95f));
-        ArtKit.Cloud(p, new Vector2(660, 880), 1.4f, Palette.Paper.WithAlpha(0.95f));
-        ArtKit.Mountains(p, -80, 800, 1080, 300, 3, 23, Palette.Ink.WithAlpha(0.9f));
-        Pagoda(p, new Vector2(600, 795), 0.9f);
-        // The winding road towards the west.
+        p.Add(new CircleShape(new Vector2(510, 560), 150, Palette.Vermilion.Lerp(paper, 0.85f)));
+        p.Add(new CircleShape(new Vector2(510, 560), 118, Palette.Vermilion.Lerp(paper, 0.15f)));
+        ArtKit.Cloud(p, new Vector2(150, 470), 1.3f, paper);
+        ArtKit.Mountains(p, -40, 760, 800, 330, 4, 7, Palette.InkWash.Lerp(paper, 0.55f));
+        ArtKit.Cloud(p, new Vector2(620, 690), 1.0f, paper);
+        ArtKit.Mountains(p, -60, 780, 900, 330, 3, 11, Palette.InkWash.Lerp(paper, 0.15f));
+        Pagoda(p, new Vector2(590, 830), 0.85f);
+        ArtKit.Mountains(p, -80, 800, 1040, 320, 3, 23, Palette.InkSoft, Palette.PaperDeep);
+        ArtKit.Cloud(p, new Vector2(80, 860), 1.6f, paper);
+        ArtKit.Cloud(p, new Vector2(670, 930), 1.3f, paper);
+        // The road winds from the foreground up into the hills, towards the west.
         p.Add(new PolygonShape(new[]
         {
-            new Vector2(250, 1280), new Vector2(470, 1280), new Vector2(420, 1180), new Vector2(330, 1120),
-            new Vector2(360, 1080), new Vector2(330, 1075), new Vector2(290, 1120), new Vector2(330, 1190),
+            new Vector2(230, 1280), new Vector2(500, 1280), new Vector2(430, 1150), new Vector2(360, 1080),
+            new Vector2(385, 1010), new Vector2(360, 1005), new Vector2(320, 1075), new Vector2(340, 1160),
         }, Palette.PaperShade));
-        Pilgrim(p, new Vector2(372, 1150), 1.1f);
-        Pine(p, new Vector2(70, 1080), 1.2f);
-        // Corner flourish of paper grain.
-        p.Add(new GradientShape(0, 1180, 720, 100, Palette.PaperDeep.WithAlpha(0), Palette.PaperShade.WithAlpha(0.8f)));
+        Pilgrim(p, new Vector2(368, 1060), 1.0f);
+        Pine(p, new Vector2(70, 1120), 1.25f);
+        p.Add(new GradientShape(0, 1200, 720, 80, Palette.PaperDeep.WithAlpha(0), Palette.PaperShade.WithAlpha(0.7f)));
         return p;
     }
 
@@ -45,7 +45,7 @@ public static class CoverArt
         p.Add(new LineShape(new Vector2(40, 210), new Vector2(480, 210), 6, Palette.Vermilion));
         p.Add(new LineShape(new Vector2(80, 226), new Vector2(440, 226), 2, Palette.Gold));
         p.Add(new TextShape("一 路 向 西 · 降 妖 伏 魔", new Vector2(262, 262), 30, Palette.InkSoft));
-        ArtKit.Seal(p, new Vector2(510, 60), 84, "取经");
+        ArtKit.Seal(p, new Vector2(505, 150), 80, "取经");
         return p;
     }
 

@@ -53,7 +53,8 @@ public static class FrontArt
     {
         var p = Card("teach_joystick");
         var c = new Vector2(260, 190);
-        p.Add(new CircleShape(c, 120, Palette.Indigo.WithAlpha(0.25f), Palette.Ink, 4));
+        p.Add(new CircleShape(c, 120, Palette.IndigoLight.Lerp(Palette.PaperDeep, 0.7f), Palette.Ink, 4));
+        p.Add(new RingShape(c, 84, 88, 0, 360, Palette.InkWash));
         p.Add(new CircleShape(c + new Vector2(50, -30), 48, Palette.Gold, Palette.Ink, 4));
         for (int i = 0; i < 4; i++)
         {
@@ -110,7 +111,13 @@ public static class FrontArt
         p.Add(new RectShape(c.X - 130, c.Y - 150, 260, 300, Palette.VermilionDark, 0.1f, Palette.Ink, 4));
         p.Add(new CircleShape(c, 100, Palette.GoldLight, Palette.Ink, 4));
         p.Add(new CircleShape(c, 70, Palette.White.WithAlpha(0.7f)));
-        p.Add(new RectShape(c.X - 150, c.Y - 170, 300, 30, Palette.Ink, 0.3f));
+        // Upturned eaves over the gate.
+        p.Add(new PolygonShape(new[]
+        {
+            new Vector2(c.X - 175, c.Y - 185), new Vector2(c.X - 140, c.Y - 160), new Vector2(c.X + 140, c.Y - 160),
+            new Vector2(c.X + 175, c.Y - 185), new Vector2(c.X + 120, c.Y - 150), new Vector2(c.X - 120, c.Y - 150),
+        }, Palette.Ink));
+        p.Add(new RectShape(c.X - 150, c.Y - 158, 300, 14, Palette.Jade, 0.3f, Palette.Ink, 2));
         Monk(p, new Vector2(130, 330), 0.9f);
         return p;
     }

@@ -21,8 +21,8 @@ public static class FrontSceneBuilder
     {
         ("移动", "按住屏幕任意处拖动摇杆（或用 WASD、方向键、手柄）移动师父，松开即停下。走位是躲开妖怪的关键。"),
         ("自动出招", "师父与徒弟会自动向最近的妖怪出招，无需按键。你只管走位，并拾取妖怪掉落的元宝与经验。"),
-        ("选择技能", "每清完一波妖怪，时间会停住：从三张技能卡中选一张，学会新本领或让已有技能升一级，最高四星。"),
-        ("过关之门", "选好技能后会出现一道门，走进去便进入下一关。每一山共三十关，最后一关有妖王把守，小心应战！"),
+        ("选择技能", "每清完一波妖怪，时间会停住：从技能卡中选一张，学会新本领或让已有技能升一级，最高四星。"),
+        ("过关之门", "选好技能后会出现一道门，走进去便进入下一关。每座山三十关，最后一关有妖王把守！"),
     };
 
     public static void Build(SceneContext ctx)
@@ -43,9 +43,9 @@ public static class FrontSceneBuilder
         Ui.Fill(root, "backdrop", CoverArt.Backdrop(), Rgba.White, blocks: true);
         Ui.Image(root, "title", CoverArt.TitleBoard(), new Vector2(0, 390));
 
-        var start = Ui.Button(root, "btn_start", CoverArt.StartButton(), new Vector2(0, -380), "开始取经", 44, Palette.Paper);
+        var start = Ui.Button(root, "btn_start", CoverArt.StartButton(), new Vector2(0, -470), "开始取经", 44, Palette.Paper);
         start.Bind(cover.btnStart);
-        Ui.Label(root, "hint", "点击开始，踏上西行之路", 26, Palette.InkSoft, new Vector2(0, -470), new Vector2(600, 40));
+        Ui.Label(root, "hint", "点击开始，踏上西行之路", 26, Palette.InkSoft, new Vector2(0, -565), new Vector2(600, 40));
 
         var corner = Ui.Rect(root, "sound", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(96, 96));
         var on = Ui.Button(corner, "btn_set_on", CoverArt.SoundOn(), Vector2.Zero);
@@ -67,7 +67,7 @@ public static class FrontSceneBuilder
         var seal = new Picture("agreement_seal", 80, 80);
         ArtKit.Seal(seal, new Vector2(40, 40), 72, "契");
         Ui.Image(panel, "seal", seal, new Vector2(240, 420));
-        Ui.Label(panel, "txt_body", AgreementText, 27, Palette.InkSoft, new Vector2(0, 10), new Vector2(540, 760), TextAlign.TopLeft);
+        Ui.Label(panel, "txt_body", AgreementText, 27, Palette.InkSoft, new Vector2(0, -20), new Vector2(540, 740), TextAlign.TopLeft);
         var accept = Ui.Button(panel, "btn_agree", ArtKit.Button("btn_agree", 220, 90), new Vector2(130, -430), "同意", 38);
         accept.Bind(logo.btnPress, 1);
         var decline = Ui.Button(panel, "btn_refuse", ArtKit.Button("btn_refuse", 220, 90, Palette.InkWash), new Vector2(-130, -430), "拒绝", 38);
@@ -112,11 +112,11 @@ public static class FrontSceneBuilder
         var root = Ui.Stretch(layer, "UI_TS");
         var toast = root.AddComponent<UI_TS>();
         Ui.Fill(root, "veil", null, Palette.Ink.WithAlpha(0.35f), blocks: true);
-        var panel = Ui.Image(root, "panel", ArtKit.Panel("toast_panel", 560, 300), new Vector2(0, 60)).gameObject;
-        toast.txt_ts = Ui.Label(panel, "txt_ts", "", 36, Palette.Ink, new Vector2(0, 20), new Vector2(480, 180));
-        var ok = Ui.Button(panel, "btn_ok", ArtKit.Button("toast_ok", 200, 76), new Vector2(0, -110), "知道了", 32);
+        var panel = Ui.Image(root, "panel", ArtKit.Panel("toast_panel", 560, 340), new Vector2(0, 60)).gameObject;
+        toast.txt_ts = Ui.Label(panel, "txt_ts", "", 36, Palette.Ink, new Vector2(0, 45), new Vector2(480, 170));
+        var ok = Ui.Button(panel, "btn_ok", ArtKit.Button("toast_ok", 200, 76), new Vector2(0, -95), "知道了", 32);
         ok.Bind(toast.btnClose);
-        var close = Ui.Button(panel, "btn_close", FrontArt.CloseCross(), new Vector2(250, 120));
+        var close = Ui.Button(panel, "btn_close", FrontArt.CloseCross(), new Vector2(250, 140));
         close.Bind(toast.btnClose);
         return toast;
     }
@@ -140,6 +140,8 @@ public static class FrontSceneBuilder
         var card = Ui.Image(root, "panel", ArtKit.Panel("error_panel", 640, 640), Vector2.Zero).gameObject;
         Ui.Label(card, "txt_head", "数据表有误，无法开始游戏", 38, Palette.VermilionDark, new Vector2(0, 240), new Vector2(560, 60));
         panel.txt_error = Ui.Label(card, "txt_error", "", 28, Palette.Ink, new Vector2(0, 20), new Vector2(540, 340), TextAlign.TopLeft);
+        Ui.Label(card, "txt_hint", "请修正或还原这个数据表（assets/tables 文件夹）后重新启动游戏。", 26, Palette.InkSoft,
+            new Vector2(0, -130), new Vector2(540, 90));
         var quit = Ui.Button(card, "btn_quit", ArtKit.Button("error_quit", 220, 86), new Vector2(0, -240), "退出", 36);
         quit.Bind(panel.btnQuit);
         root.SetActive(false);
