@@ -10,6 +10,13 @@ public sealed partial class App
     /// <summary>The scene's store; set when the App is created (and by the scene builder).</summary>
     public static PrefStore store = new(new MemoryPrefBackend());
 
+    private static readonly IndexedKeys GkBest = new("get_gk_best");
+    private static readonly IndexedKeys ValueGame = new("value_game");
+    private static readonly IndexedKeys MapOpen = new("map_open");
+    private static readonly IndexedKeys PartnerState = new("partner_state");
+    private static readonly IndexedKeys PartnerAtk = new("partner_atk");
+    private static readonly IndexedKeys PartnerSpeed = new("partner_speed");
+
     private static int GetInt(string key, int fallback) => store.GetInt(key, fallback);
 
     private static void SetInt(string key, int value)
@@ -49,25 +56,25 @@ public sealed partial class App
     public static int value_atk { get => GetInt("value_atk", 10); set => SetInt("value_atk", value); }
     public static int value_def { get => GetInt("value_def", 10); set => SetInt("value_def", value); }
 
-    public static int getGkBest(int index) => GetInt("get_gk_best" + index, 0);
-    public static void setGkBest(int index, int best) => SetInt("get_gk_best" + index, best);
+    public static int getGkBest(int index) => GetInt(GkBest[index], 0);
+    public static void setGkBest(int index, int best) => SetInt(GkBest[index], best);
 
     public static int getBaseRoleValue(int index)
     {
         int fallback = index switch { 0 => 10, 1 => 5, 2 => 10, 3 => 40, _ => 0 };
-        return GetInt("value_game" + index, fallback);
+        return GetInt(ValueGame[index], fallback);
     }
 
-    public static void setBaseRoleValue(int index, int value) => SetInt("value_game" + index, value);
+    public static void setBaseRoleValue(int index, int value) => SetInt(ValueGame[index], value);
 
-    public static int getMapOpen(int index) => index == 0 ? 1 : GetInt("map_open" + index, 0);
-    public static void setMapOpen(int index, int open) => SetInt("map_open" + index, open);
-    public static int getPartnerState(int index) => GetInt("partner_state" + index, 0);
-    public static void setPartnerState(int index, int state) => SetInt("partner_state" + index, state);
-    public static int getPartnerAtk(int index) => GetInt("partner_atk" + index, 0);
-    public static void setPartnerAtk(int index, int atk) => SetInt("partner_atk" + index, atk);
-    public static int getPartnerSpeed(int index) => GetInt("partner_speed" + index, 0);
-    public static void setPartnerSpeed(int index, int speed) => SetInt("partner_speed" + index, speed);
+    public static int getMapOpen(int index) => index == 0 ? 1 : GetInt(MapOpen[index], 0);
+    public static void setMapOpen(int index, int open) => SetInt(MapOpen[index], open);
+    public static int getPartnerState(int index) => GetInt(PartnerState[index], 0);
+    public static void setPartnerState(int index, int state) => SetInt(PartnerState[index], state);
+    public static int getPartnerAtk(int index) => GetInt(PartnerAtk[index], 0);
+    public static void setPartnerAtk(int index, int atk) => SetInt(PartnerAtk[index], atk);
+    public static int getPartnerSpeed(int index) => GetInt(PartnerSpeed[index], 0);
+    public static void setPartnerSpeed(int index, int speed) => SetInt(PartnerSpeed[index], speed);
 
     /// <summary>The attribute used in battle and on the attribute screen: base values plus equipment.</summary>
     public static int getTotalValue(int index)

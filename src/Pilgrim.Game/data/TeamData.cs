@@ -4,38 +4,43 @@ namespace Pilgrim.Game;
 public sealed class TeamData
 {
     private static readonly int[] OpenNeed = { 0, 8000, 6000, 4000, 2000 };
+    // Keys built once: the fight reads these flags every step.
+    private static readonly IndexedKeys IsOpen = new("team_is_open");
+    private static readonly IndexedKeys Skill0Open = new("team_skill0_open");
+    private static readonly IndexedKeys Skill1Open = new("team_skill1_open");
+    private static readonly IndexedKeys OpenNum = new("team_open_num");
 
     public int team_index;
 
     public int team_is_open
     {
-        get => team_index == 0 ? 1 : App.store.GetInt("team_is_open" + team_index, 0);
-        set => Write("team_is_open", value);
+        get => team_index == 0 ? 1 : App.store.GetInt(IsOpen[team_index], 0);
+        set => Write(IsOpen, value);
     }
 
     public int team_skill0_open
     {
-        get => App.store.GetInt("team_skill0_open" + team_index, 0);
-        set => Write("team_skill0_open", value);
+        get => App.store.GetInt(Skill0Open[team_index], 0);
+        set => Write(Skill0Open, value);
     }
 
     public int team_skill1_open
     {
-        get => App.store.GetInt("team_skill1_open" + team_index, 0);
-        set => Write("team_skill1_open", value);
+        get => App.store.GetInt(Skill1Open[team_index], 0);
+        set => Write(Skill1Open, value);
     }
 
     public int team_open_need => OpenNeed[team_index];
 
     public int team_open_num
     {
-        get => App.store.GetInt("team_open_num" + team_index, 0);
-        set => Write("team_open_num", value);
+        get => App.store.GetInt(OpenNum[team_index], 0);
+        set => Write(OpenNum, value);
     }
 
-    private void Write(string prefix, int value)
+    private void Write(IndexedKeys keys, int value)
     {
-        App.store.SetInt(prefix + team_index, value);
+        App.store.SetInt(keys[team_index], value);
         App.store.Save();
     }
 }
