@@ -183,7 +183,7 @@ public sealed class EnemyGame : Component
         if (is_atking)
         {
             counter_atking += dt;
-            if (counter_atking >= atking_delay)
+            if (GameBattle.Reached(counter_atking, atking_delay))
             {
                 counter_atking = 0;
                 is_atking = false;
@@ -192,7 +192,7 @@ public sealed class EnemyGame : Component
         if (is_area)
         {
             area_time += dt;
-            if (area_time >= 0.5f)
+            if (GameBattle.Reached(area_time, 0.5f))
             {
                 is_area = false;
                 area_time = 0;
@@ -201,7 +201,7 @@ public sealed class EnemyGame : Component
         if (is_be_hit)
         {
             hit_time += dt;
-            if (hit_time >= 0.2f)
+            if (GameBattle.Reached(hit_time, 0.2f))
             {
                 is_be_hit = false;
                 hit_time = 0;
@@ -214,7 +214,7 @@ public sealed class EnemyGame : Component
             if (boss_atk_roation >= 360f) boss_atk_roation = 0;
             if (atk_layer != null) atk_layer.transform.localRotation = boss_atk_roation;
             boss_atk_time -= dt;
-            if (boss_atk_time <= 0)
+            if (boss_atk_time <= 1e-4f)
             {
                 boss_atk_state = 0;
                 boss_atk_roation = 0;
@@ -232,7 +232,7 @@ public sealed class EnemyGame : Component
         if (in_attack == 2)
         {
             counter_delay -= dt;
-            if (counter_delay <= 0)
+            if (counter_delay <= 1e-4f)
             {
                 in_attack = 0;
                 counter_delay = 0;
@@ -277,7 +277,7 @@ public sealed class EnemyGame : Component
         else if (enemy_index == EnemyType.Boss && boss_index == 0)
         {
             counter_hand += dt;
-            if (counter_hand >= 4.0f)
+            if (GameBattle.Reached(counter_hand, 4.0f))
             {
                 counter_hand = 0;
                 counter_delay = 2.0f;
@@ -292,7 +292,7 @@ public sealed class EnemyGame : Component
         else if (enemy_index == EnemyType.Boss && boss_index == 1)
         {
             counter_hand += dt;
-            if (counter_hand >= 3.0f)
+            if (GameBattle.Reached(counter_hand, 3.0f))
             {
                 counter_hand = 0;
                 counter_delay = 1.0f;
@@ -315,7 +315,7 @@ public sealed class EnemyGame : Component
         if (chongji_state == 1)
         {
             chongji_time += dt;
-            if (chongji_time >= 1.0f)
+            if (GameBattle.Reached(chongji_time, 1.0f))
             {
                 chongji_state = 2;
                 chongji_time = 0;
@@ -327,7 +327,7 @@ public sealed class EnemyGame : Component
         else if (chongji_state == 2)
         {
             chongji_time += dt;
-            if (chongji_time >= 1.0f)
+            if (GameBattle.Reached(chongji_time, 1.0f))
             {
                 chongji_state = 0;
                 chongji_time = 0;

@@ -65,7 +65,7 @@ public sealed partial class GameBattle
     private static bool cooldown(SkillAll skill, float interval, float dt)
     {
         skill.start_time += dt;
-        if (skill.start_time < interval / App.base_atk_speed) return false;
+        if (!Reached(skill.start_time, interval / App.base_atk_speed)) return false;
         skill.start_time = 0;
         return true;
     }

@@ -57,7 +57,7 @@ public sealed partial class GameBattle
         if (add_enemy_count >= enemy_total_count) return;
         int kind = addEnemyIdList[add_enemy_count];
         counter_add_enemy += scene.Time.fixedDeltaTime;
-        if (counter_add_enemy < battleData.add_delay) return;
+        if (!Reached(counter_add_enemy, battleData.add_delay)) return;
         counter_add_enemy = 0;
 
         var c0 = add_point[0].position;

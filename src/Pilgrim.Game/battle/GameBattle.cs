@@ -78,6 +78,12 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
 
     private readonly List<GameObject> removeScratch = new();
 
+    /// <summary>
+    /// True once a timer summed from fixed steps has reached <paramref name="limit"/>; the sums of
+    /// 0.02 fall a hair short of whole intervals (ten steps make 0.19999 s, not 0.2).
+    /// </summary>
+    public static bool Reached(float timer, float limit) => timer >= limit - 1e-4f;
+
     /// <summary>1 while a sub-stage's fight runs.</summary>
     public int GameBattleState => game_battle_state;
 
@@ -220,7 +226,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
                 break;
             case StateType.Win:
                 counter_state += dt;
-                if (counter_state >= 1.0f)
+                if (Reached(counter_state, 1.0f))
                 {
                     game_state = StateType.Count;
                     counter_state = 0;
@@ -229,7 +235,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
                 break;
             case StateType.Lose:
                 counter_state += dt;
-                if (counter_state >= 1.0f)
+                if (Reached(counter_state, 1.0f))
                 {
                     game_state = StateType.Count;
                     counter_state = 0;

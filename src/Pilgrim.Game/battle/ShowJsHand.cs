@@ -20,7 +20,7 @@ public sealed class ShowJsHand : Component
     {
         if (show_state != 1) return;
         counter_show += scene.Time.fixedDeltaTime;
-        if (counter_show < 2.0f) return;
+        if (!GameBattle.Reached(counter_show, 2.0f)) return;
         counter_show = 0;
         show_state = 0;
         GameBattle.Instance?.addSpsHand(transform.position, hand_atk);

@@ -42,11 +42,11 @@ public sealed class BulletGame : Component
                 break;
             case 105:
                 counter_bullet += scene.Time.fixedDeltaTime;
-                if (counter_bullet >= 3f) scene.Destroy(gameObject);
+                if (GameBattle.Reached(counter_bullet, 3f)) scene.Destroy(gameObject);
                 break;
             case 112:
                 counter_bullet += scene.Time.fixedDeltaTime;
-                if (counter_bullet >= 4f) scene.Destroy(gameObject);
+                if (GameBattle.Reached(counter_bullet, 4f)) scene.Destroy(gameObject);
                 break;
         }
     }

@@ -160,6 +160,7 @@ public sealed partial class SpRole : Component
         if (battle == null) return;
         if (battle.game_state != GameBattle.StateType.None)
         {
+            body2D.velocity = Vector2.Zero;
             makeEfxAct(10);
             return;
         }
@@ -175,7 +176,7 @@ public sealed partial class SpRole : Component
         else
         {
             counter_nor += dt;
-            if (counter_nor >= 2.0f)
+            if (GameBattle.Reached(counter_nor, 2.0f))
             {
                 counter_nor = 0;
                 battle.addBullet_partner_nor(0, pos, null);
@@ -188,7 +189,7 @@ public sealed partial class SpRole : Component
             var sk8 = skills?.getGameSkillByIndex(8);
             float interval = sk8 != null ? sk8.skill_value[0] : 2.0f;
             counter_nor += dt;
-            if (counter_nor >= interval)
+            if (GameBattle.Reached(counter_nor, interval))
             {
                 counter_nor = 0;
                 battle.addBullet_partner_nor(4, pos, sk8);
@@ -199,7 +200,7 @@ public sealed partial class SpRole : Component
                 if (wudi_state != 0)
                 {
                     counter_wudi += dt;
-                    if (counter_wudi >= wudi_time)
+                    if (GameBattle.Reached(counter_wudi, wudi_time))
                     {
                         wudi_time = 0;
                         counter_wudi = 0;
@@ -220,12 +221,14 @@ public sealed partial class SpRole : Component
             var axis = new Vector2(joysk.Horizontal, joysk.Vertical);
             float len = axis.Length();
             var dir = len > 1e-5f ? axis / len : Vector2.Zero;
-            transform.position = pos + dir * (Math.Min(s / 10f, 6f) * dt);
+            // Carried by the body's velocity for exactly this step, so the arena edges hold the hero.
+            body2D.velocity = dir * Math.Min(s / 10f, 6f);
             turnLeft(joysk.Horizontal < 0);
             makeEfxAct(0);
         }
         else
         {
+            body2D.velocity = Vector2.Zero;
             makeEfxAct(10);
         }
 

@@ -14,6 +14,7 @@ public static class PilgrimScene
         BuildApp(ctx);
 
         // Each part of the game adds its objects here, in drawing order of their layers.
+        BattleSceneBuilder.Build(ctx);
         FrontSceneBuilder.Build(ctx);
         LevelUpSceneBuilder.Build(ctx);
 

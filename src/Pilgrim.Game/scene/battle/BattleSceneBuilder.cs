@@ -12,8 +12,11 @@ public static class BattleSceneBuilder
     /// <summary>Half the arena's width between the side edges.</summary>
     public const float ArenaHalfWidth = 13.5f;
 
-    public static GameBattle Build(Scene scene, App app, ResManager? res, GameOptions options)
+    public static GameBattle Build(SceneContext ctx)
     {
+        var scene = ctx.scene;
+        var app = ctx.app;
+        var res = ctx.res;
         var root = new GameObject(scene, "battle");
         var battle = root.AddComponent<GameBattle>();
         app.gameBattle = battle;
@@ -58,7 +61,7 @@ public static class BattleSceneBuilder
 
         AssignTemplates(battle);
         SkillSceneBuilder.Build(battle);
-        if (options.BattleStage is int stage) new GameObject(scene, "dev_battle").AddComponent<DevBattleStart>().stage = stage;
+        if (ctx.options.BattleStage is int stage) new GameObject(scene, "dev_battle").AddComponent<DevBattleStart>().stage = stage;
         return battle;
     }
 
@@ -92,19 +95,21 @@ public static class BattleSceneBuilder
     /// </summary>
     private static void BuildSideEdges(Scene scene, GameObject root, ImgMap map)
     {
-        AddEdge(scene, root, "side_left", new Vector2(-ArenaHalfWidth, -20f), new Vector2(-ArenaHalfWidth, 20f));
-        AddEdge(scene, root, "side_right", new Vector2(ArenaHalfWidth, -20f), new Vector2(ArenaHalfWidth, 20f));
-        AddEdge(scene, map.map_up[0].gameObject, "side_top", new Vector2(-16f, -1f), new Vector2(16f, -1f));
-        AddEdge(scene, map.map_down[0].gameObject, "side_bottom", new Vector2(-16f, 0.5f), new Vector2(16f, 0.5f));
+        // Thick blocks rather than thin lines: bodies moved by their transforms cannot slip through.
+        AddEdge(scene, root, "side_left", new Vector2(-ArenaHalfWidth - 2f, 0f), new Vector2(4f, 44f));
+        AddEdge(scene, root, "side_right", new Vector2(ArenaHalfWidth + 2f, 0f), new Vector2(4f, 44f));
+        AddEdge(scene, map.map_up[0].gameObject, "side_top", new Vector2(0f, 1f), new Vector2(34f, 4f));
+        AddEdge(scene, map.map_down[0].gameObject, "side_bottom", new Vector2(0f, -1.5f), new Vector2(34f, 4f));
     }
 
-    private static void AddEdge(Scene scene, GameObject parent, string name, Vector2 a, Vector2 b)
+    private static void AddEdge(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size)
     {
         var obj = new GameObject(scene, name, parent) { tag = "side" };
-        var edge = obj.AddComponent<EdgeCollider2D>();
-        edge.points = new[] { a, b };
-        edge.category = PhysicsLayers.Side;
-        edge.mask = PhysicsLayers.SideMask;
+        obj.transform.localPosition = centre;
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.size = size;
+        box.category = PhysicsLayers.Side;
+        box.mask = PhysicsLayers.SideMask;
     }
 
     private static GameObject BuildDoor(Scene scene, GameObject root)

@@ -29,8 +29,19 @@ public sealed class DevBattleStart : Component
         battle.initMap();
         battle.initStart();
         App.gk_small_index = 0;
+        SkillManager.Instance!.initGame();
         App.game_get_money = 0;
-        app.ui_game?.gameObject.SetActive(true);
-        battle.initGame();
+        var hud = app.ui_game;
+        hud.gameObject.SetActive(true);
+        // The banner starts the fight; a HUD that is not built yet is skipped.
+        if (hud.ui_layer != null)
+        {
+            hud.show();
+            hud.dealStart();
+        }
+        else
+        {
+            battle.initGame();
+        }
     }
 }

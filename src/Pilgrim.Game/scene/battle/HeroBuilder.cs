@@ -14,7 +14,6 @@ public static class HeroBuilder
         role.joysk = scene.Input.Joystick;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = 5f;
-        rb.linearDrag = 20f;
         role.body2D = rb;
         var capsule = root.AddComponent<CapsuleCollider2D>();
         capsule.size = new Vector2(0.8f, 0.9f);

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+public class EnemyTests
+{
+    [Theory]
+    [InlineData("1.9", 1)]
+    [InlineData("2.0", 2)]
+    public void Multipliers_are_truncated_before_they_multiply(string hp_bs, int factor)
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", hp: hp_bs, atk: hp_bs));
+        var enemy = kit.Spawn(EnemyGame.EnemyType.Enemy0, new Vector2(5, 0));
+        int baseHp = int.Parse(CsvManager.Instance!.enemy_data[1][0]);
+        int baseAtk = int.Parse(CsvManager.Instance!.enemy_data[2][0]);
+        Assert.Equal(baseHp * factor, enemy.enemy_max_hp);
+        Assert.Equal(baseAtk * factor, enemy.enemy_atk);
+    }
+
+    [Fact]
+    public void The_charge_keeps_the_direction_fixed_at_its_wind_up()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        var start = kit.Hero.transform.position + new Vector2(4.9f, 0);
+        var boar = kit.Spawn(EnemyGame.EnemyType.Enemy2, start);
+        kit.Steps(1);
+        Assert.Equal(20, boar.in_attack);
+        kit.Hero.transform.position = new Vector2(-5, 6);
+        kit.Steps(49);
+        Assert.True(Vector2.Distance(start, boar.transform.position) < 0.05f);
+        kit.Steps(51);
+        Assert.Equal(0, boar.in_attack);
+        Assert.True(Vector2.Distance(start + new Vector2(-5f, 0), boar.transform.position) < 0.15f, boar.transform.position.ToString());
+    }
+
+    [Fact]
+    public void The_boss_goes_berserk_once_at_half_its_health()
+    {
+        var kit = new BattleKit(subStage: 29);
+        kit.Steps(1);
+        var boss = Assert.Single(kit.Enemies());
+        boss.enemy_hp = boss.enemy_max_hp = 1001;
+        int atk = boss.enemy_atk;
+        float speed = boss.move_speed;
+        boss.addHit(500, 0);
+        Assert.Equal(0, boss.baozou_state);
+        boss.addHit(1, 0);
+        Assert.Equal(1, boss.baozou_state);
+        Assert.Equal(atk * 2, boss.enemy_atk);
+        Assert.Equal(speed * 2, boss.move_speed);
+        boss.addHit(1, 0);
+        Assert.Equal(atk * 2, boss.enemy_atk);
+    }
+
+    [Fact]
+    public void A_splitting_enemy_becomes_three_pieces_of_half_its_health_and_four_deaths()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "2", delay: "100"));
+        var slime = kit.Spawn(EnemyGame.EnemyType.Enemy1, new Vector2(6, 1));
+        slime.enemy_max_hp = 101;
+        slime.addHit(slime.enemy_hp + 5, 0);
+        Assert.Equal(1, slime.is_in_fenlie);
+        Assert.Equal(0, kit.Battle.kill_enemy_num);
+        slime.addHit(3, 0);
+        slime.OnAnimationEvent("fl");
+        var pieces = kit.Enemies().Where(e => e != slime).ToList();
+        Assert.Equal(3, pieces.Count);
+        Assert.All(pieces, p => Assert.Equal(50, p.enemy_hp));
+        Assert.All(pieces, p => Assert.True(p.is_fen_lie));
+        Assert.Equal(new[] { 5.8f, 6.2f, 6f }, pieces.Select(p => MathF.Round(p.transform.position.X, 3)).ToArray());
+        Assert.Equal(1, kit.Battle.kill_enemy_num);
+        foreach (var p in pieces) p.addHit(50, 0);
+        kit.Steps(1);
+        Assert.Empty(kit.Enemies());
+        Assert.Equal(4, kit.Battle.kill_enemy_num);
+        Assert.Equal(4, kit.Battle.hasItemNum());
+    }
+
+    [Fact]
+    public void An_enemy_dies_once_even_when_two_hits_reach_it_in_one_step()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "6", delay: "100"));
+        var ghost = kit.Spawn(EnemyGame.EnemyType.Enemy5, new Vector2(6, 1));
+        ghost.addHit(ghost.enemy_hp, 0);
+        ghost.addHit(ghost.enemy_hp, 0);
+        Assert.Equal(1, kit.Battle.kill_enemy_num);
+        Assert.Equal(1, kit.Battle.hasItemNum());
+        Assert.Equal(1, kit.Count(kit.Battle.bullet_layer, "bullet"));
+        Assert.Equal(1, kit.Count(kit.Battle.sp_layer, "efx"));
+    }
+
+    [Fact]
+    public void A_hit_shows_its_number_tints_red_and_fades_back_after_a_fifth_of_a_second()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        var imp = kit.Spawn(EnemyGame.EnemyType.Enemy0, new Vector2(6, 1));
+        imp.enemy_hp = imp.enemy_max_hp = 100;
+        imp.addHit(30, 0);
+        var number = kit.Battle.num_layer.transform.GetChild(0).gameObject.GetComponent<Pilgrim.Engine.WorldText>()!;
+        Assert.Equal("30", number.text);
+        Assert.Equal(0.7f, imp.img_hp.fillAmount, 3);
+        Assert.Equal(new Pilgrim.Engine.Rgba(255, 0, 0), imp.sp_efx.color);
+        kit.Steps(10);
+        Assert.Equal(Pilgrim.Engine.Rgba.White, imp.sp_efx.color);
+    }
+
+    [Fact]
+    public void An_area_hurts_at_most_once_per_half_second_and_slows_meanwhile()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        var imp = kit.Spawn(EnemyGame.EnemyType.Enemy0, new Vector2(6, 1));
+        imp.enemy_hp = imp.enemy_max_hp = 100;
+        for (int i = 0; i < 25; i++)
+        {
+            imp.addHit_area(7);
+            kit.Steps(1);
+        }
+        Assert.Equal(93, imp.enemy_hp);
+        imp.addHit_area(7);
+        Assert.Equal(86, imp.enemy_hp);
+    }
+}

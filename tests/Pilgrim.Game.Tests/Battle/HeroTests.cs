@@ -1,0 +1,58 @@
+using System.Numerics;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+public class HeroTests
+{
+    [Theory]
+    [InlineData(5, 10, 1)]
+    [InlineData(10, 10, 1)]
+    [InlineData(15, 10, 5)]
+    public void Defence_lowers_a_hit_but_never_below_one(int atk, int defence, int damage)
+    {
+        var kit = new BattleKit();
+        App.setBaseRoleValue(1, 100);
+        App.setBaseRoleValue(2, defence);
+        kit.Hero.initGameSkill();
+        kit.Hero.beAttack(atk);
+        Assert.Equal(damage, App.game_del_hp);
+        Assert.Equal((100 - damage).ToString(), kit.Hero.txt_hp.text);
+    }
+
+    [Fact]
+    public void A_hit_past_the_last_hp_empties_the_bar_and_decides_the_loss()
+    {
+        var kit = new BattleKit();
+        kit.Hero.beAttack(10_000);
+        Assert.Equal(App.base_hp_add, App.game_del_hp);
+        Assert.Equal(0f, kit.Hero.img_hp.fillAmount);
+        Assert.Equal(GameBattle.StateType.Lose, kit.Battle.game_state);
+    }
+
+    [Fact]
+    public void The_hero_walks_at_full_speed_whatever_the_push_and_stands_still_once_the_fight_is_decided()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        var start = kit.Hero.transform.position;
+        kit.Scene.Input.Joystick.Hold(0.1f, 0f);
+        kit.Steps(50);
+        Assert.Equal(App.getTotalValue(3) / 10f, kit.Hero.transform.position.X - start.X, 1);
+        Assert.False(kit.Hero.sp_efx.flipX);
+        kit.Battle.dealGameState(false);
+        var stop = kit.Hero.transform.position;
+        kit.Steps(20);
+        Assert.True(Vector2.Distance(stop, kit.Hero.transform.position) < 0.05f);
+    }
+
+    [Fact]
+    public void The_arena_edges_keep_the_hero_inside()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Scene.Input.Joystick.Hold(1f, 1f);
+        kit.Steps(400);
+        var p = kit.Hero.transform.position;
+        Assert.InRange(p.X, -BattleSceneBuilder.ArenaHalfWidth, BattleSceneBuilder.ArenaHalfWidth);
+        Assert.InRange(p.Y, -12f, 12f - App.map_off_size);
+    }
+}
