@@ -1,1 +1,81 @@
-﻿Console.WriteLine("Hello, World!");
+using Pilgrim.Cli;
+using Pilgrim.Desktop;
+using Pilgrim.Scenario;
+
+namespace Pilgrim;
+
+public static class Program
+{
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>The whole program: exit 0 when done (or every scenario check held), 1 when a check failed, 2 on bad input.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        ProgramOptions options;
+        List<ScenarioCommand>? script = null;
+        string dataDir;
+        try
+        {
+            options = ProgramOptions.Parse(args);
+            if (options.Help)
+            {
+                output.Write(ProgramOptions.HelpText);
+                return 0;
+            }
+            if (options.Script != null) script = ReadScript(options.Script);
+            dataDir = DataFolder.Prepare(options.DataDir ?? DataFolder.Default());
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"pilgrim: {e.Message}");
+            return 2;
+        }
+
+        using var session = new GameSession(options, dataDir);
+        if (options.Headless)
+        {
+            var loop = new HeadlessLoop(session);
+            if (script != null) return new ScenarioRunner(loop, errors).Run(script);
+            loop.Run();
+            return 0;
+        }
+        WindowLoop window;
+        try
+        {
+            window = new WindowLoop(session, options);
+        }
+        catch (UsageException e)
+        {
+            errors.WriteLine($"pilgrim: {e.Message}");
+            return 2;
+        }
+        using (window)
+        {
+            if (script == null) return window.Run();
+            int code = new ScenarioRunner(window, errors).Run(script);
+            if (options.Screenshot != null) window.Screenshot(options.Screenshot);
+            return code;
+        }
+    }
+
+    private static List<ScenarioCommand> ReadScript(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new UsageException($"cannot read script '{path}': {e.Message}");
+        }
+        try
+        {
+            return ScenarioParser.Parse(text);
+        }
+        catch (ScenarioFormatException e)
+        {
+            throw new UsageException($"{path}: {e.Message}");
+        }
+    }
+}

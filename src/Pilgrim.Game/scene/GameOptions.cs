@@ -9,5 +9,8 @@ public sealed record GameOptions
     /// <summary>No advert host: rewarded videos never pay out.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>A scenario answers rewarded-video requests itself: install no advert host.</summary>
+    public bool ScriptedAds { get; init; }
+
     public static GameOptions Default { get; } = new();
 }

@@ -1,0 +1,142 @@
+using Pilgrim.Cli;
+using Pilgrim.Rendering;
+using Raylib_cs;
+
+namespace Pilgrim.Desktop;
+
+/// <summary>
+/// The game in a resizable window: input, the game's frame, the picture. Scripted runs step it
+/// frame by frame at 1/60 s with the player's input ignored; played runs go at the display's pace.
+/// </summary>
+public sealed class WindowLoop : IFrameLoop, IDisposable
+{
+    private const float DefaultScreenShare = 0.8f;
+    private const int ShotAfterFrames = 60;
+    private readonly ProgramOptions options;
+    private readonly SceneRenderer renderer;
+    private readonly DesktopInput input = new();
+    private readonly DebugOverlay overlay = new();
+    private readonly RaylibAudio? audio;
+    private float lastFrameSeconds;
+
+    public WindowLoop(GameSession session, ProgramOptions options)
+    {
+        Session = session;
+        this.options = options;
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        // No high-DPI flag: with it the mouse and the drawing disagree about pixels.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Script == null ? ConfigFlags.VSyncHint : 0));
+        var (w, h) = options.Window ?? (540, 960);
+        Raylib.InitWindow(w, h, "Pilgrim");
+        if (!Raylib.IsWindowReady()) throw new UsageException("cannot open a window (is there a display?)");
+        if (options.Window == null) FitToScreen();
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Raylib.SetTargetFPS(options.Script == null ? Math.Max(30, session.Scene.TargetFrameRate) : 0);
+        var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf"), TableTexts());
+        renderer = new SceneRenderer(font);
+        audio = RaylibAudio.TryOpen(session.Scene.Log);
+        if (audio != null) session.Scene.Audio.Backend = audio;
+    }
+
+    public GameSession Session { get; }
+    public bool Closed { get; private set; }
+
+    /// <summary>Plays until the window closes or the game quits; with --screenshot, shoots after a second and stops.</summary>
+    public int Run()
+    {
+        int frames = 0;
+        while (!Raylib.WindowShouldClose() && !Session.Scene.QuitRequested)
+        {
+            WindowKeys();
+            input.Poll(Session.Scene, Box());
+            float dt = Raylib.GetFrameTime();
+            Session.Advance(dt);
+            lastFrameSeconds = dt;
+            frames++;
+            bool shoot = options.Screenshot != null && frames >= ShotAfterFrames;
+            Present(shoot ? options.Screenshot : null);
+            if (shoot) break;
+        }
+        return 0;
+    }
+
+    public void Step(float dt)
+    {
+        if (Raylib.WindowShouldClose())
+        {
+            Closed = true;
+            return;
+        }
+        Session.Advance(dt);
+        lastFrameSeconds = dt;
+        Present(null);
+    }
+
+    public bool Screenshot(string path)
+    {
+        Present(path);
+        return true;
+    }
+
+    private void Present(string? shotPath)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw(Session.Scene, Box());
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        overlay.Draw(Session.Scene, renderer.Text, lastFrameSeconds);
+        Raylib.EndBlendMode();
+        if (shotPath != null) Capture(shotPath);
+        Raylib.EndDrawing();
+    }
+
+    private void Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        string full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        bool ok = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"cannot write the screenshot {full}");
+        Session.Scene.Log.Write($"screenshot {full}");
+    }
+
+    private void WindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
+    }
+
+    private static Letterbox Box() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    private static void FitToScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int h = (int)(mh * DefaultScreenShare);
+        int w = (int)(h * 720f / 1280f);
+        Raylib.SetWindowSize(w, h);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
+    }
+
+    /// <summary>The data tables' text, so their characters are in the first atlas.</summary>
+    private static IEnumerable<string> TableTexts()
+    {
+        var dir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
+        if (!Directory.Exists(dir)) yield break;
+        foreach (var f in Directory.EnumerateFiles(dir, "*.csv")) yield return File.ReadAllText(f);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        renderer.Font.Dispose();
+        audio?.Dispose();
+        Raylib.CloseWindow();
+    }
+}

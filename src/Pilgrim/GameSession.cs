@@ -1,0 +1,57 @@
+using Pilgrim.Cli;
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim;
+
+/// <summary>
+/// One run of the game: the scene with its services wired from the command line. The scene is
+/// built by <see cref="Build"/>, so a scenario can seed the profile before start-up reads it.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly GameOptions gameOptions;
+
+    public GameSession(ProgramOptions options, string dataDir)
+    {
+        DataDir = dataDir;
+        Scene = new Scene(options.Seed ?? Environment.TickCount);
+        Scene.Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
+        Scene.Assets = new FileAssetSource(AppContext.BaseDirectory);
+        // Headless and scripted runs keep their own time, so a scenario means the same on every run.
+        if (options.Headless || options.Script != null) Clock = new ManualClock(DateTime.Now);
+        Scene.Clock = (IClock?)Clock ?? new SystemClock();
+        // A scenario starts from an empty profile and never touches the player's saves.
+        Scene.Prefs = new PrefStore(new MemoryPrefBackend());
+        gameOptions = new GameOptions
+        {
+            BattleStage = options.BattleStage,
+            NoAds = options.NoAds,
+            ScriptedAds = options.Script != null,
+        };
+        Scene.Log.Write($"start: data {dataDir}, seed {options.Seed?.ToString() ?? "random"}, {(options.Headless ? "headless" : "window")}");
+    }
+
+    public Scene Scene { get; }
+    public string DataDir { get; }
+    /// <summary>The movable clock of headless and scripted runs; null when the real clock runs.</summary>
+    public ManualClock? Clock { get; }
+    public bool IsBuilt { get; private set; }
+
+    public void Build()
+    {
+        if (IsBuilt) return;
+        IsBuilt = true;
+        PilgrimScene.Build(Scene, gameOptions);
+    }
+
+    /// <summary>Runs one frame of <paramref name="dt"/> seconds; the manual clock moves with it.</summary>
+    public void Advance(float dt)
+    {
+        Build();
+        Scene.Frame(dt);
+        Clock?.Advance(dt);
+    }
+
+    public void Dispose() => Scene.Prefs.Backend.Dispose();
+}

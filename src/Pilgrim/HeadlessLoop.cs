@@ -1,0 +1,20 @@
+namespace Pilgrim;
+
+/// <summary>The game with no window and no sound: frames run as fast as the CPU allows.</summary>
+public sealed class HeadlessLoop : IFrameLoop
+{
+    public HeadlessLoop(GameSession session) => Session = session;
+
+    public GameSession Session { get; }
+    public bool Closed => false;
+
+    public void Step(float dt) => Session.Advance(dt);
+
+    public bool Screenshot(string path) => false;
+
+    /// <summary>Plays until the game quits.</summary>
+    public void Run()
+    {
+        while (!Session.Scene.QuitRequested) Step(ScenarioTime.FrameSeconds);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Pilgrim.Engine;
+using Raylib_cs;
+
+namespace Pilgrim.Rendering;
+
+/// <summary>
+/// Lays out and draws text in a window rectangle: line breaks, wrapping at the width, alignment,
+/// colour runs from the rich-text tag and an outline.
+/// </summary>
+public sealed class TextPainter
+{
+    private const string NoLineStart = "，。、！？；：）》」』”’…,.!?;:)";
+    private readonly GameFont font;
+    private readonly List<TextRun> runs = new();
+    private readonly List<(int Codepoint, int Run)> glyphs = new();
+    private readonly List<(int Start, int End, float Width)> lines = new();
+
+    public TextPainter(GameFont font) => this.font = font;
+
+    public GameFont Font => font;
+
+    public readonly record struct Style(float Size, Rgba Colour, TextAlign Align, bool Wrap, Rgba Outline, float OutlineWidth, float LineSpacing, float Alpha);
+
+    /// <summary>Draws <paramref name="text"/> inside the window rectangle (x, y top-left).</summary>
+    public void Draw(string text, RectF box, in Style style, Scene? scene)
+    {
+        if (text.Length == 0 || style.Size <= 0.5f || style.Alpha <= 0) return;
+        font.Ensure(text, scene);
+        Layout(text, style.Size, style.Wrap ? box.Width : float.MaxValue);
+        float lineHeight = style.Size * style.LineSpacing;
+        float total = (lines.Count - 1) * lineHeight + style.Size;
+        float y0 = style.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => box.Y,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.Y + box.Height - total,
+            _ => box.Y + (box.Height - total) / 2,
+        };
+        if (style.OutlineWidth > 0 && style.Outline.A > 0)
+        {
+            var oc = Draw2D.Premul(style.Outline, style.Alpha);
+            float w = style.OutlineWidth;
+            for (int k = 0; k < 8; k++)
+            {
+                float a = k * MathF.PI / 4;
+                Pass(box, style, y0, lineHeight, new Vector2(MathF.Cos(a) * w, MathF.Sin(a) * w), oc);
+            }
+        }
+        Pass(box, style, y0, lineHeight, Vector2.Zero, null);
+    }
+
+    /// <summary>Width and height of <paramref name="text"/> on one line per '\n'.</summary>
+    public Vector2 Measure(string text, float size, float lineSpacing = 1.2f)
+    {
+        font.Ensure(text, null);
+        Layout(text, size, float.MaxValue);
+        float w = 0;
+        foreach (var l in lines) w = Math.Max(w, l.Width);
+        return new Vector2(w, (lines.Count - 1) * size * lineSpacing + size);
+    }
+
+    private void Pass(RectF box, in Style style, float y0, float lineHeight, Vector2 shift, Color? fixedColour)
+    {
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var (start, end, width) = lines[li];
+            float x = style.Align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => box.X,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.X + box.Width - width,
+                _ => box.X + (box.Width - width) / 2,
+            };
+            float y = y0 + li * lineHeight;
+            for (int i = start; i < end; i++)
+            {
+                var (cp, run) = glyphs[i];
+                var colour = fixedColour ?? Draw2D.Premul(runs[run].Colour ?? style.Colour, style.Alpha * (runs[run].Colour is { } rc ? style.Colour.Alpha : 1f));
+                font.DrawGlyph(cp, new Vector2(x, y) + shift, style.Size, colour);
+                x += font.Advance(cp, style.Size);
+            }
+        }
+    }
+
+    private void Layout(string text, float size, float maxWidth)
+    {
+        RichText.Parse(text, runs);
+        glyphs.Clear();
+        for (int r = 0; r < runs.Count; r++)
+        {
+            string s = runs[r].Text;
+            for (int i = 0; i < s.Length; i++)
+            {
+                int cp = GameFont.CodepointAt(s, ref i);
+                if (cp == '\r') continue;
+                glyphs.Add((cp, r));
+            }
+        }
+        lines.Clear();
+        int lineStart = 0;
+        float width = 0;
+        int lastSpace = -1;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            int cp = glyphs[i].Codepoint;
+            if (cp == '\n')
+            {
+                lines.Add((lineStart, i, width));
+                lineStart = i + 1;
+                width = 0;
+                lastSpace = -1;
+                continue;
+            }
+            float adv = font.Advance(cp, size);
+            bool overflow = width + adv > maxWidth + 0.5f && i > lineStart && cp != ' ' && NoLineStart.IndexOf((char)cp) < 0;
+            if (overflow)
+            {
+                // Latin words move whole to the next line; CJK breaks between any two characters.
+                int breakAt = cp < 0x2E80 && lastSpace > lineStart ? lastSpace + 1 : i;
+                lines.Add((lineStart, breakAt, WidthOf(lineStart, breakAt, size)));
+                lineStart = breakAt;
+                width = WidthOf(lineStart, i, size);
+                lastSpace = -1;
+            }
+            if (cp == ' ') lastSpace = i;
+            width += adv;
+        }
+        lines.Add((lineStart, glyphs.Count, width));
+    }
+
+    private float WidthOf(int from, int to, float size)
+    {
+        float w = 0;
+        for (int i = from; i < to; i++) w += font.Advance(glyphs[i].Codepoint, size);
+        return w;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Pilgrim.Scenario;
+
+public enum CommandKind
+{
+    Frames, Wait, Click, ClickPath, Stick, Seek, Hunt, Clock, Video, Pref, ExpectPref, Expect,
+    ExpectText, ExpectVisible, ExpectHidden, Screenshot,
+}
+
+/// <summary>
+/// One line of a scenario. <see cref="Target"/> holds the handler, path, REF, key or file;
+/// <see cref="Value"/> the expected value or text (line breaks already unescaped).
+/// </summary>
+public sealed record ScenarioCommand(int Line, CommandKind Kind)
+{
+    public string Target { get; init; } = "";
+    public string Value { get; init; } = "";
+    public int? Arg { get; init; }
+    public float Seconds { get; init; }
+    public int Frames { get; init; }
+    public float X { get; init; }
+    public float Y { get; init; }
+    public bool Success { get; init; }
+}

@@ -1,0 +1,263 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Scenario;
+
+/// <summary>
+/// Plays a parsed scenario against the game through a frame loop, the way a person would, and
+/// checks what happened. <see cref="Run"/> returns 0 when every check holds, 1 at the first failure.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    /// <summary>Profile keys that hold text; every other key a scenario sets holds an int.</summary>
+    public static readonly HashSet<string> StringKeys = ["power_time", "WeaponManager", "EquipManager"];
+
+    private const string VideoRequest = "showRewardVideoAD";
+    private readonly IFrameLoop loop;
+    private readonly TextWriter errors;
+    private int videoCallsSeen;
+
+    public ScenarioRunner(IFrameLoop loop, TextWriter errors)
+    {
+        this.loop = loop;
+        this.errors = errors;
+    }
+
+    private GameSession Session => loop.Session;
+    private Scene Scene => loop.Session.Scene;
+
+    public int Run(IReadOnlyList<ScenarioCommand> commands)
+    {
+        foreach (var c in commands)
+        {
+            try
+            {
+                if (c.Kind is not (CommandKind.Pref or CommandKind.Clock)) Session.Build();
+                Execute(c);
+                if (loop.Closed) throw new ScenarioFailure(c.Line, "the window was closed");
+            }
+            catch (ScenarioFailure f)
+            {
+                errors.WriteLine(f.Message);
+                Scene.Log.Write("scenario: " + f.Message);
+                return 1;
+            }
+            catch (Exception e)
+            {
+                errors.WriteLine($"line {c.Line}: the game failed: {e.GetType().Name}: {e.Message}");
+                Scene.Log.Write($"scenario: line {c.Line}: {e}");
+                return 1;
+            }
+        }
+        Scene.Input.Joystick.Release();
+        return 0;
+    }
+
+    private void Execute(ScenarioCommand c)
+    {
+        switch (c.Kind)
+        {
+            case CommandKind.Frames:
+                RunFrames(c.Frames);
+                break;
+            case CommandKind.Wait:
+                RunFrames(ScenarioTime.FramesFor(c.Seconds));
+                break;
+            case CommandKind.Click:
+                Click(c);
+                break;
+            case CommandKind.ClickPath:
+                ClickPath(c);
+                break;
+            case CommandKind.Stick:
+                Scene.Input.Joystick.Hold(c.X, c.Y);
+                RunFrames(ScenarioTime.FramesFor(c.Seconds));
+                Scene.Input.Joystick.Release();
+                break;
+            case CommandKind.Seek:
+                Seek(c);
+                break;
+            case CommandKind.Hunt:
+                Hunt(c);
+                break;
+            case CommandKind.Clock:
+                if (Session.Clock == null) throw new ScenarioFailure(c.Line, "the clock of this run cannot be moved");
+                Session.Clock.Advance(c.Seconds);
+                break;
+            case CommandKind.Video:
+                AnswerVideo(c);
+                break;
+            case CommandKind.Pref:
+                SetPref(c);
+                break;
+            case CommandKind.ExpectPref:
+                ExpectPref(c);
+                break;
+            case CommandKind.Expect:
+                var value = Resolve(c);
+                if (!ValueMatch.Matches(value, c.Value))
+                    throw new ScenarioFailure(c.Line, $"expected {c.Target} {Show(c.Value)}, got {Show(ValueMatch.Format(value))}");
+                break;
+            case CommandKind.ExpectText:
+                ExpectText(c);
+                break;
+            case CommandKind.ExpectVisible:
+            case CommandKind.ExpectHidden:
+                ExpectShown(c, c.Kind == CommandKind.ExpectVisible);
+                break;
+            case CommandKind.Screenshot:
+                if (!loop.Screenshot(c.Target)) Scene.Log.Write($"scenario: line {c.Line}: no window, screenshot skipped");
+                break;
+        }
+    }
+
+    private void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !loop.Closed; i++) loop.Step(ScenarioTime.FrameSeconds);
+    }
+
+    private void Click(ScenarioCommand c)
+    {
+        var buttons = UiQuery.ButtonsFor(Scene, c.Target, c.Arg);
+        string name = c.Arg is { } a ? $"{c.Target} {a}" : c.Target;
+        if (buttons.Count == 0) throw new ScenarioFailure(c.Line, $"expected a button wired to {name}, got none");
+        foreach (var b in buttons)
+        {
+            if (b.CanPress)
+            {
+                b.Press();
+                return;
+            }
+        }
+        var first = buttons[0];
+        throw new ScenarioFailure(c.Line, $"expected a visible, enabled button wired to {name}, got {Describe(first)}");
+    }
+
+    private void ClickPath(ScenarioCommand c)
+    {
+        var obj = Scene.Find(c.Target) ?? throw new ScenarioFailure(c.Line, $"expected a button at {c.Target}, got no object");
+        var button = obj.GetComponent<UIButton>() ?? throw new ScenarioFailure(c.Line, $"expected a button at {c.Target}, got an object without one");
+        if (!button.CanPress) throw new ScenarioFailure(c.Line, $"expected a visible, enabled button at {c.Target}, got {Describe(button)}");
+        button.Press();
+    }
+
+    private static string Describe(UIButton b) =>
+        !b.gameObject.activeInHierarchy ? $"{b.gameObject.Path} hidden" : $"{b.gameObject.Path} disabled";
+
+    private void Seek(ScenarioCommand c)
+    {
+        var target = RefResolver.AsObject(Resolve(c)) ?? throw new ScenarioFailure(c.Line, $"expected {c.Target} to be an object, got {Show(ValueMatch.Format(Resolve(c)))}");
+        int frames = ScenarioTime.FramesFor(c.Seconds);
+        for (int i = 0; i < frames && !loop.Closed; i++)
+        {
+            var hero = Steering.Hero(Scene);
+            if (hero == null || !target.activeInHierarchy) break;
+            var from = hero.transform.position;
+            var to = target.transform.position;
+            if (Vector2.Distance(from, to) <= Steering.Reach(hero) + Steering.Size(target)) break;
+            Steering.Toward(Scene.Input.Joystick, from, to);
+            loop.Step(ScenarioTime.FrameSeconds);
+        }
+        Scene.Input.Joystick.Release();
+    }
+
+    private void Hunt(ScenarioCommand c)
+    {
+        int frames = ScenarioTime.FramesFor(c.Seconds);
+        for (int i = 0; i < frames && !loop.Closed; i++)
+        {
+            var hero = Steering.Hero(Scene);
+            if (hero != null)
+            {
+                var from = hero.transform.position;
+                var goal = Steering.Nearest(Scene, Steering.EnemyTag, from, liveEnemiesOnly: true)
+                    ?? Steering.Nearest(Scene, Steering.PickupTag, from, liveEnemiesOnly: false)
+                    ?? Steering.Nearest(Scene, Steering.DoorTag, from, liveEnemiesOnly: false);
+                if (goal != null) Steering.Toward(Scene.Input.Joystick, from, goal.transform.position);
+                else Scene.Input.Joystick.Release();
+            }
+            loop.Step(ScenarioTime.FrameSeconds);
+        }
+        Scene.Input.Joystick.Release();
+    }
+
+    private void AnswerVideo(ScenarioCommand c)
+    {
+        var log = Scene.Host.CallLog;
+        int pending = -1;
+        for (int i = videoCallsSeen; i < log.Count; i++)
+        {
+            if (log[i].StartsWith(VideoRequest, StringComparison.Ordinal))
+            {
+                pending = i;
+                break;
+            }
+        }
+        if (pending < 0) throw new ScenarioFailure(c.Line, "expected a pending rewarded-video request, got none");
+        videoCallsSeen = pending + 1;
+        if (!c.Success) return;
+        // Whoever listens to the host hears that the video was watched to the end.
+        var handlers = new List<IHostMessageHandler>();
+        foreach (var root in Scene.Roots) root.GetComponentsInChildren(handlers, includeInactive: true);
+        var told = new HashSet<string>();
+        foreach (var h in handlers)
+        {
+            if (h is Component comp && told.Add(comp.gameObject.name)) Scene.Host.Post(comp.gameObject.name, "videoSuccess");
+        }
+    }
+
+    private void SetPref(ScenarioCommand c)
+    {
+        if (!StringKeys.Contains(c.Target) && int.TryParse(c.Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int v))
+            Scene.Prefs.SetInt(c.Target, v);
+        else
+            Scene.Prefs.SetString(c.Target, c.Value);
+    }
+
+    private void ExpectPref(ScenarioCommand c)
+    {
+        object? stored = null;
+        if (Scene.Prefs.HasKey(c.Target))
+        {
+            const string none = "\0";
+            string text = Scene.Prefs.GetString(c.Target, none);
+            stored = text == none ? Scene.Prefs.GetInt(c.Target) : text;
+        }
+        if (!ValueMatch.Matches(stored, c.Value))
+            throw new ScenarioFailure(c.Line, $"expected pref {c.Target} {Show(c.Value)}, got {(stored == null ? "no value" : Show(ValueMatch.Format(stored)))}");
+    }
+
+    private void ExpectText(ScenarioCommand c)
+    {
+        var value = Resolve(c);
+        string? text = value switch
+        {
+            string s => s,
+            UIText t => t.text,
+            WorldText w => w.text,
+            _ => RefResolver.AsObject(value)?.GetComponent<UIText>()?.text ?? RefResolver.AsObject(value)?.GetComponent<WorldText>()?.text,
+        };
+        if (text == null) throw new ScenarioFailure(c.Line, $"expected {c.Target} to be a text label, got {Show(ValueMatch.Format(value))}");
+        if (text != c.Value && RichText.Strip(text) != c.Value)
+            throw new ScenarioFailure(c.Line, $"expected text {Show(c.Value)}, got {Show(text)}");
+    }
+
+    private void ExpectShown(ScenarioCommand c, bool visible)
+    {
+        var value = Resolve(c);
+        var obj = RefResolver.AsObject(value) ?? throw new ScenarioFailure(c.Line, $"expected {c.Target} to be an object, got {Show(ValueMatch.Format(value))}");
+        bool shown = obj.activeInHierarchy;
+        if (shown != visible)
+            throw new ScenarioFailure(c.Line, $"expected {c.Target} {(visible ? "visible" : "hidden")}, got {(shown ? "visible" : "hidden")}");
+    }
+
+    private object? Resolve(ScenarioCommand c)
+    {
+        if (!RefResolver.TryResolve(Scene, c.Target, out var value, out var problem))
+            throw new ScenarioFailure(c.Line, $"expected {c.Target} to exist, got nothing: {problem}");
+        return value;
+    }
+
+    /// <summary>Quotes text so that spaces and line breaks show in a message.</summary>
+    private static string Show(string s) => s.Length == 0 || s.Contains(' ') || s.Contains('\n') ? $"\"{s.Replace("\n", "\\n")}\"" : s;
+}

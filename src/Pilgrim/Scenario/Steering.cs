@@ -1,0 +1,86 @@
+using System.Numerics;
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Scenario;
+
+/// <summary>Finds the hero and what it goes after, and points the joystick at it, as a player would.</summary>
+public static class Steering
+{
+    public const string EnemyTag = "game_enemy";
+    public const string PickupTag = "item";
+    public const string DoorTag = "door";
+    public const string HeroTag = "game_role";
+
+    /// <summary>The live hero: its SpRole, else the object tagged as the hero.</summary>
+    public static GameObject? Hero(Scene scene)
+    {
+        var role = scene.FindFirst<SpRole>(activeOnly: true);
+        if (role != null && !role.gameObject.IsDestroyed) return role.gameObject;
+        return Nearest(scene, HeroTag, Vector2.Zero, liveEnemiesOnly: false);
+    }
+
+    /// <summary>How close the hero's pickup sensor reaches: its largest trigger circle, else half a unit.</summary>
+    public static float Reach(GameObject hero)
+    {
+        var colliders = new List<CircleCollider2D>();
+        hero.GetComponentsInChildren(colliders);
+        float reach = 0;
+        foreach (var c in colliders)
+        {
+            if (c.isTrigger && c.enabled) reach = Math.Max(reach, c.radius * Math.Abs(c.transform.lossyScale.X));
+        }
+        return reach > 0 ? reach : 0.5f;
+    }
+
+    /// <summary>The radius of the target's own collider, so the reach counts from its edge.</summary>
+    public static float Size(GameObject target)
+    {
+        var c = target.GetComponent<CircleCollider2D>();
+        return c != null ? c.radius * Math.Abs(target.transform.lossyScale.X) : 0;
+    }
+
+    /// <summary>The nearest shown object with <paramref name="tag"/>; demons that are already dying are skipped.</summary>
+    public static GameObject? Nearest(Scene scene, string tag, Vector2 from, bool liveEnemiesOnly)
+    {
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var root in scene.Roots) Visit(root, tag, from, liveEnemiesOnly, ref best, ref bestDistance);
+        return best;
+    }
+
+    private static void Visit(GameObject obj, string tag, Vector2 from, bool liveOnly, ref GameObject? best, ref float bestDistance)
+    {
+        if (!obj.activeSelf || obj.IsDestroyed || obj.GetComponent<Canvas>() != null) return;
+        if (obj.tag == tag && (!liveOnly || IsAlive(obj)))
+        {
+            float d = Vector2.DistanceSquared(obj.transform.position, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = obj;
+            }
+        }
+        foreach (var child in obj.transform.Children) Visit(child.gameObject, tag, from, liveOnly, ref best, ref bestDistance);
+    }
+
+    private static bool IsAlive(GameObject obj)
+    {
+        var enemy = obj.GetComponent<EnemyGame>();
+        return enemy == null || enemy.enemy_max_hp <= 0 || enemy.enemy_hp > 0;
+    }
+
+    /// <summary>Holds the joystick toward <paramref name="target"/>; false (and lets go) when already there.</summary>
+    public static bool Toward(VirtualJoystick stick, Vector2 from, Vector2 target, float within = 0.05f)
+    {
+        var d = target - from;
+        if (d.Length() <= within)
+        {
+            stick.Release();
+            return false;
+        }
+        d = Vector2.Normalize(d);
+        stick.Hold(d.X, d.Y);
+        return true;
+    }
+}
