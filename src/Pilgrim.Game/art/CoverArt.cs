@@ -17,14 +17,12 @@ public static class CoverArt
         // Morning sun behind the peaks.
         p.Add(new CircleShape(new Vector2(510, 560), 150, Palette.Vermilion.Lerp(paper, 0.85f)));
         p.Add(new CircleShape(new Vector2(510, 560), 118, Palette.Vermilion.Lerp(paper, 0.15f)));
-        ArtKit.Cloud(p, new Vector2(150, 470), 1.3f, paper);
         ArtKit.Mountains(p, -40, 760, 800, 330, 4, 7, Palette.InkWash.Lerp(paper, 0.55f));
         ArtKit.Cloud(p, new Vector2(620, 690), 1.0f, paper);
         ArtKit.Mountains(p, -60, 780, 900, 330, 3, 11, Palette.InkWash.Lerp(paper, 0.15f));
         Pagoda(p, new Vector2(590, 830), 0.85f);
         ArtKit.Mountains(p, -80, 800, 1040, 320, 3, 23, Palette.InkSoft, Palette.PaperDeep);
         ArtKit.Cloud(p, new Vector2(80, 860), 1.6f, paper);
-        ArtKit.Cloud(p, new Vector2(670, 930), 1.3f, paper);
         // The road winds from the foreground up into the hills, towards the west.
         p.Add(new PolygonShape(new[]
         {
@@ -46,6 +44,14 @@ public static class CoverArt
         p.Add(new LineShape(new Vector2(80, 226), new Vector2(440, 226), 2, Palette.Gold));
         p.Add(new TextShape("一 路 向 西 · 降 妖 伏 魔", new Vector2(262, 262), 30, Palette.InkSoft));
         ArtKit.Seal(p, new Vector2(505, 150), 80, "取经");
+        return p;
+    }
+
+    /// <summary>A loose cloud that drifts over the landscape.</summary>
+    public static Picture DriftCloud(string name, float scale)
+    {
+        var p = new Picture(name, (int)(180 * scale), (int)(90 * scale));
+        ArtKit.Cloud(p, new Vector2(90, 48) * scale, scale, Palette.Paper.WithAlpha(0.92f));
         return p;
     }
 

@@ -41,10 +41,17 @@ public static class FrontSceneBuilder
         var root = Ui.Stretch(layer, "UI_Cover");
         var cover = root.AddComponent<UI_Cover>();
         Ui.Fill(root, "backdrop", CoverArt.Backdrop(), Rgba.White, blocks: true);
+        var ambience = root.AddComponent<CoverAmbience>();
+        ambience.drifting = new[]
+        {
+            Ui.Image(root, "cloud_high", CoverArt.DriftCloud("cover_cloud_high", 1.3f), new Vector2(-210, 170)).transform,
+            Ui.Image(root, "cloud_low", CoverArt.DriftCloud("cover_cloud_low", 1.2f), new Vector2(280, -290)).transform,
+        };
         Ui.Image(root, "title", CoverArt.TitleBoard(), new Vector2(0, 390));
 
         var start = Ui.Button(root, "btn_start", CoverArt.StartButton(), new Vector2(0, -470), "开始取经", 44, Palette.Paper);
         start.Bind(cover.btnStart);
+        ambience.pulse = start.transform;
         Ui.Label(root, "hint", "点击开始，踏上西行之路", 26, Palette.InkSoft, new Vector2(0, -565), new Vector2(600, 40));
 
         var corner = Ui.Rect(root, "sound", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(96, 96));
