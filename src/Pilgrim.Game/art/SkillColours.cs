@@ -18,6 +18,8 @@ public static class SkillColours
     public static readonly Rgba Health = Rgba.Hex("#3B4C74");
     public static readonly Rgba Heal = Rgba.Hex("#4FA35A");
     public static readonly Rgba Frost = Rgba.Hex("#7FA8E8");
+    public static readonly Rgba Lotus = Rgba.Hex("#E68FB5");
+    public static readonly Rgba LotusLight = Rgba.Hex("#F7C6DA");
     public static readonly Rgba Glow = Rgba.Hex("#FFF4C8");
 
     /// <summary>The tile colour of skill <paramref name="sk_index"/>: its owner's, or the passive's own.</summary>

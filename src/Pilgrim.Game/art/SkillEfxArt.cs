@@ -65,26 +65,32 @@ public static class SkillEfxArt
             new PoseKey(0.5f, smoke, Vector2.Zero, 20, 1.2f, 1.2f, 0f)));
     }
 
+    /// <summary>Skill 3's gale: a pale jade whirl with sweeping wind strokes, turning slowly.</summary>
     public static ClipSet Aura()
     {
         int s = 400;
         var c = V(s / 2f, s / 2f);
         var p = new Picture("atk3_aura", s, s) { PixelsPerUnit = s / (AuraRadius * 2) };
-        p.Add(new CircleShape(c, 198, Palette.JadeLight.WithAlpha(0.18f)));
-        p.Add(new CircleShape(c, 150, Palette.JadeLight.WithAlpha(0.12f)));
-        p.Add(new RingShape(c, 186, 198, 0, 360, Palette.Jade.WithAlpha(0.75f)));
-        p.Add(new RingShape(c, 176, 180, 0, 360, Palette.GoldLight.WithAlpha(0.7f)));
+        p.Add(new CircleShape(c, 198, Palette.JadeLight.WithAlpha(0.16f)));
+        p.Add(new CircleShape(c, 120, Palette.JadeLight.WithAlpha(0.10f)));
+        p.Add(new RingShape(c, 190, 198, 0, 360, Palette.Jade.WithAlpha(0.6f)));
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * 60f;
+            p.Add(new RingShape(c, 150, 168, a, a + 38, Palette.Paper.WithAlpha(0.75f)));
+            p.Add(new RingShape(c, 104, 116, a + 30, a + 62, Palette.JadeLight.WithAlpha(0.8f)));
+            p.Add(new RingShape(c, 60, 68, a + 10, a + 34, Palette.Paper.WithAlpha(0.55f)));
+        }
         for (int i = 0; i < 8; i++)
         {
-            float a = i * 45f;
-            p.Add(new RingShape(c, 150, 162, a + 8, a + 32, Palette.GoldLight.WithAlpha(0.8f)));
-            var d = new Vector2(MathF.Cos(a * MathF.PI / 180), MathF.Sin(a * MathF.PI / 180));
-            p.Add(new CircleShape(c + d * 181, 7, Palette.Paper, Palette.Jade, 2));
+            float a = i * MathF.PI / 4 + 0.2f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Add(new CircleShape(c + d * 182, 6, Palette.GoldLight.WithAlpha(0.9f), Palette.Jade, 2));
         }
-        return new ClipSet("atk3_aura", new AnimationClip("loop", 4f, true,
-            new PoseKey(0f, p, Vector2.Zero, 0f, 0.97f, 0.97f, 0.9f),
-            new PoseKey(2f, p, Vector2.Zero, 90f, 1.03f, 1.03f, 1f),
-            new PoseKey(4f, p, Vector2.Zero, 180f, 0.97f, 0.97f, 0.9f)));
+        return new ClipSet("atk3_aura", new AnimationClip("loop", 3f, true,
+            new PoseKey(0f, p, Vector2.Zero, 0f, 0.97f, 0.97f, 0.85f),
+            new PoseKey(1.5f, p, Vector2.Zero, -180f, 1.03f, 1.03f, 1f),
+            new PoseKey(3f, p, Vector2.Zero, -360f, 0.97f, 0.97f, 0.85f)));
     }
 
     public static ClipSet Strike()
@@ -132,25 +138,41 @@ public static class SkillEfxArt
         return p;
     }
 
+    /// <summary>Skill 8's lotus seat: a ring of translucent petals that holds demons back.</summary>
     public static ClipSet SlowArea()
     {
         int s = 240;
         var c = V(s / 2f, s / 2f);
         var p = new Picture("atk8_area", s, s) { PixelsPerUnit = s / (SlowRadius * 2) };
-        p.Add(new CircleShape(c, 118, SkillColours.Frost.WithAlpha(0.35f)));
-        p.Add(new RingShape(c, 106, 118, 0, 360, Palette.IndigoLight.WithAlpha(0.8f)));
-        for (int i = 0; i < 3; i++) p.Add(new RingShape(c, 30 + i * 24, 38 + i * 24, i * 70, i * 70 + 220, Palette.White.WithAlpha(0.65f)));
-        for (int i = 0; i < 6; i++)
+        p.Add(new CircleShape(c, 118, SkillColours.Lotus.WithAlpha(0.22f)));
+        Petals(p, c, 12, 112, 34, SkillColours.Lotus.WithAlpha(0.55f), 0f);
+        Petals(p, c, 8, 78, 30, SkillColours.LotusLight.WithAlpha(0.7f), 22.5f);
+        p.Add(new CircleShape(c, 34, Palette.GoldLight.WithAlpha(0.8f), Palette.Gold, 3));
+        for (int i = 0; i < 10; i++)
         {
-            float a = i * MathF.PI / 3;
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            p.Add(new LineShape(c + d * 88, c + d * 104, 5, Palette.White.WithAlpha(0.8f)));
+            float a = i * MathF.PI / 5;
+            p.Add(new CircleShape(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 22, 3.5f, Palette.Ochre));
         }
+        p.Add(new RingShape(c, 112, 118, 0, 360, SkillColours.Lotus.WithAlpha(0.8f)));
         return new ClipSet("atk8_area", new AnimationClip("atk8", SpAtk8.LIFE_TIME, false,
             new PoseKey(0f, p, Vector2.Zero, 0, 0.4f, 0.4f, 0f),
-            new PoseKey(0.15f, p, Vector2.Zero, -10, 1f, 1f, 0.9f),
-            new PoseKey(1.6f, p, Vector2.Zero, -90, 1f, 1f, 0.9f),
-            new PoseKey(SpAtk8.LIFE_TIME, p, Vector2.Zero, -110, 1.05f, 1.05f, 0f)));
+            new PoseKey(0.15f, p, Vector2.Zero, -6, 1f, 1f, 0.95f),
+            new PoseKey(1.6f, p, Vector2.Zero, -40, 1f, 1f, 0.9f),
+            new PoseKey(SpAtk8.LIFE_TIME, p, Vector2.Zero, -50, 1.08f, 1.08f, 0f)));
+    }
+
+    /// <summary>A ring of <paramref name="n"/> pointed petals reaching <paramref name="reach"/> from the centre.</summary>
+    private static void Petals(Picture p, Vector2 c, int n, float reach, float width, Rgba fill, float turn)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            float a = (turn + i * 360f / n) * MathF.PI / 180f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-d.Y, d.X) * (width / 2);
+            var baseAt = c + d * (reach * 0.3f);
+            p.Add(new PolygonShape(new[] { baseAt, baseAt + d * reach * 0.4f + side, c + d * reach, baseAt + d * reach * 0.4f - side },
+                fill, Palette.Ink.WithAlpha(0.45f), 2));
+        }
     }
 
     /// <summary>The golden bell of protection around the hero while invincible.</summary>

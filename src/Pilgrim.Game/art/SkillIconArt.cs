@@ -43,7 +43,7 @@ public static class SkillIconArt
             case 5: Lightning(p); break;
             case 6: Chain(p); break;
             case 7: Blades(p); break;
-            case 8: Frost(p); break;
+            case 8: Lotus(p); break;
             case 9: Bell(p); break;
             case 10: Sword(p); break;
             case 11: Wind(p); break;
@@ -150,17 +150,18 @@ public static class SkillIconArt
         ArtKit.Blob(p, C, 14, 14, Palette.GoldLight);
     }
 
-    private static void Frost(Picture p)
+    private static void Lotus(Picture p)
     {
-        p.Add(new CircleShape(C, 46, SkillColours.Frost.WithAlpha(0.4f)));
-        for (int i = 0; i < 3; i++)
+        var c = C + V(0, 10);
+        for (int i = -2; i <= 2; i++)
         {
-            float a = i * MathF.PI / 3;
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 40;
-            p.Add(new LineShape(C - d, C + d, 10, Palette.Ink));
-            p.Add(new LineShape(C - d, C + d, 5, Palette.Paper));
+            float a = (-90 + i * 32) * MathF.PI / 180f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var side = new Vector2(-d.Y, d.X) * 13;
+            ArtKit.Part(p, i == 0 ? SkillColours.LotusLight : SkillColours.Lotus, c, c + d * 26 + side, c + d * (i == 0 ? 58 : 50), c + d * 26 - side);
         }
-        p.Add(new CircleShape(C, 10, Palette.Paper, Palette.Ink, 3));
+        ArtKit.Part(p, Palette.Jade, V(22, 84), V(64, 96), V(106, 84), V(92, 104), V(36, 104));
+        p.Add(new EllipseShape(c + V(0, 4), 12, 6, Palette.GoldLight, Palette.Ink, 2));
     }
 
     private static void Bell(Picture p)
