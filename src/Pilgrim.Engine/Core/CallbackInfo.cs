@@ -11,12 +11,15 @@ internal sealed class CallbackInfo
     public bool HasFrame { get; private init; }
     public bool HasFixed { get; private init; }
     public bool HasStart { get; private init; }
+    public bool HasContacts { get; private init; }
 
     public static CallbackInfo Of(Type type) => Cache.GetOrAdd(type, static t => new CallbackInfo
     {
         HasFrame = Overrides(t, nameof(Component.OnFrame)),
         HasFixed = Overrides(t, nameof(Component.OnFixedStep)),
         HasStart = Overrides(t, nameof(Component.OnStart)),
+        HasContacts = Overrides(t, nameof(Component.OnTriggerBegin)) || Overrides(t, nameof(Component.OnTriggerStay))
+            || Overrides(t, nameof(Component.OnCollisionStay)),
     });
 
     private static bool Overrides(Type t, string name)

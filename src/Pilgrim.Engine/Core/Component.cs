@@ -29,6 +29,8 @@ public abstract class Component
     internal bool Created;
     internal bool Started;
     internal bool Removed;
+    /// <summary>Overrides a contact callback; the others are skipped when contacts are reported.</summary>
+    internal bool HandlesContacts;
 
     /// <summary>True when the object is shown, not destroyed, and the component is enabled and created.</summary>
     public bool IsLive => Created && !Removed && enabledSelf && gameObject.activeInHierarchy;

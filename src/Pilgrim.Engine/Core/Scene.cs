@@ -277,6 +277,7 @@ public sealed class Scene
         var info = CallbackInfo.Of(c.GetType());
         if (info.HasFrame) frameList.Add(c);
         if (info.HasFixed) fixedList.Add(c);
+        c.HandlesContacts = info.HasContacts;
         if (info.HasStart) pendingStart.Add(c);
         else c.Started = true;
         if (c is IPhysicsMember pm) Physics.Register(pm);

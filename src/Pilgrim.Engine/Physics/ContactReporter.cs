@@ -29,13 +29,13 @@ internal sealed class ContactReporter
         var head = world.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (!contact.IsTouching) continue;
             var fa = contact.FixtureA;
             var fb = contact.FixtureB;
             var a = (Collider2D)fa.Tag;
             var b = (Collider2D)fb.Tag;
-            if (a.Fixture != fa || b.Fixture != fb || !a.IsLive || !b.IsLive) continue;
-            bool trigger = fa.IsSensor || fb.IsSensor;
+            if (!a.IsLive || !b.IsLive) continue;
+            bool trigger = a.FixtureIsTrigger || b.FixtureIsTrigger;
             long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
             ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool known);
             if (known && state.Step == step) continue;
@@ -82,7 +82,7 @@ internal sealed class ContactReporter
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.IsLive) continue;
+            if (!c.HandlesContacts || !c.IsLive) continue;
             switch (kind)
             {
                 case ContactKind.TriggerBegin:

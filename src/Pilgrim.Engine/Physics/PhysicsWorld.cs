@@ -1,4 +1,6 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -27,10 +29,39 @@ public sealed class PhysicsWorld
     private readonly ContactReporter contacts;
     private int nextColliderId;
 
-    internal PhysicsWorld() => contacts = new ContactReporter(world);
+    internal PhysicsWorld()
+    {
+        contacts = new ContactReporter(world);
+        // Aether's own sensors allocate on every overlap test; trigger contacts are full contacts
+        // instead, switched off before the solver sees them.
+        world.ContactManager.PreSolve = SkipTriggerContact;
+    }
+
+    private static void SkipTriggerContact(Contact contact, ref Manifold oldManifold)
+    {
+        if (((Collider2D)contact.FixtureA.Tag).FixtureIsTrigger || ((Collider2D)contact.FixtureB.Tag).FixtureIsTrigger)
+        {
+            contact.Enabled = false;
+        }
+    }
 
     /// <summary>Number of bodies in the world (for the overlay).</summary>
     public int BodyCount => world.BodyList.Count;
+
+    /// <summary>Number of touching contacts after the last step.</summary>
+    public int ContactCount
+    {
+        get
+        {
+            int n = 0;
+            var head = world.ContactList;
+            for (var c = head.Next; c != head; c = c.Next)
+            {
+                if (c.IsTouching) n++;
+            }
+            return n;
+        }
+    }
 
     internal void Register(IPhysicsMember member)
     {
@@ -146,6 +177,7 @@ public sealed class PhysicsWorld
         float rot = rb.transform.rotation;
         var body = world.CreateBody(ToAether(pos), rot * DegToRad, AetherType(rb));
         body.Tag = rb;
+        body.IgnoreCCD = body.BodyType != ABodyType.Dynamic;
         body.SleepingAllowed = false;
         body.FixedRotation = rb.fixedRotation;
         body.IsBullet = rb.isBullet;
@@ -225,6 +257,7 @@ public sealed class PhysicsWorld
         float rot = c.transform.rotation;
         var own = world.CreateBody(ToAether(pos), rot * DegToRad, ABodyType.Static);
         own.Tag = c;
+        own.IgnoreCCD = true;
         Configure(own.CreateFixture(ColliderShapes.Build(c, c.transform)), c);
         c.OwnBody = own;
         c.WrittenPosition = pos;
@@ -235,7 +268,7 @@ public sealed class PhysicsWorld
     private static void Configure(Fixture fixture, Collider2D c)
     {
         fixture.Tag = c;
-        fixture.IsSensor = c.isTrigger;
+        c.FixtureIsTrigger = c.isTrigger;
         fixture.CollisionCategories = (Category)c.category;
         fixture.CollidesWith = (Category)c.mask;
         fixture.Friction = c.friction;
@@ -256,7 +289,7 @@ public sealed class PhysicsWorld
             var rb = c.Owner;
             rb.Body?.Remove(c.Fixture);
             rb.Colliders--;
-            if (!c.Fixture.IsSensor) rb.SolidColliders--;
+            if (!c.FixtureIsTrigger) rb.SolidColliders--;
             rb.MassStale = true;
         }
         c.Fixture = null;
@@ -360,6 +393,8 @@ public sealed class PhysicsWorld
         if (body.BodyType != type)
         {
             body.BodyType = type;
+            // Continuous collision only for bullets: its checks against fixed shapes allocate.
+            body.IgnoreCCD = type != ABodyType.Dynamic;
             rb.MassStale = true;
         }
         if (body.FixedRotation != rb.fixedRotation)
