@@ -24,7 +24,9 @@ internal sealed class CallbackInfo
 
     private static bool Overrides(Type t, string name)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        var parameters = Array.ConvertAll(typeof(Component).GetMethod(name, flags)!.GetParameters(), p => p.ParameterType);
+        var m = t.GetMethod(name, flags, parameters);
         return m != null && m.DeclaringType != typeof(Component);
     }
 }
