@@ -17,6 +17,7 @@ public static class PilgrimScene
         BattleSceneBuilder.Build(ctx);
         FrontSceneBuilder.Build(ctx);
         LevelUpSceneBuilder.Build(ctx);
+        MenuSceneBuilder.Build(ctx);
 
         PlaceholderScreens.Fill(ctx);
         return ctx;

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>The battle HUD and the screens over a fight: pause, revive, result.</summary>
+public static class HudArt
+{
+    private static Picture? pause, bossFrame, bossFill, skillFrame, banner, ribbonWin, ribbonLose, lotus, bowl, cloudSeal;
+
+    /// <summary>A round lacquer pause button.</summary>
+    public static Picture PauseButton => pause ??= new Picture("hud_pause", 88, 88)
+        .Add(new CircleShape(new Vector2(44, 48), 38, Palette.Shadow))
+        .Add(new CircleShape(new Vector2(44, 44), 38, Palette.Ink.WithAlpha(0.85f), Palette.Gold, 4))
+        .Add(new RectShape(30, 28, 10, 32, Palette.Paper, 0.4f))
+        .Add(new RectShape(48, 28, 10, 32, Palette.Paper, 0.4f));
+
+    public static Picture BossFrame => bossFrame ??= new Picture("hud_boss_frame", 520, 44) { SliceBorder = 20 }
+        .Add(new RectShape(2, 4, 516, 38, Palette.Ink.WithAlpha(0.85f), 0.5f, Palette.Gold, 3));
+
+    public static Picture BossFill => bossFill ??= new Picture("hud_boss_fill", 496, 24)
+        .Add(new GradientShape(0, 0, 496, 24, Rgba.Hex("#FF5A4A"), Palette.VermilionDark))
+        .Add(new RectShape(0, 2, 496, 6, Rgba.White.WithAlpha(0.3f)));
+
+    /// <summary>The frame of one owned skill on the strip.</summary>
+    public static Picture SkillFrame => skillFrame ??= new Picture("hud_skill_frame", 84, 84)
+        .Add(new RectShape(2, 4, 80, 78, Palette.Shadow, 0.3f))
+        .Add(new RectShape(2, 2, 80, 78, Palette.Paper, 0.3f, Palette.Ink, 3))
+        .Add(new RectShape(7, 7, 70, 68, Rgba.Clear, 0.25f, Palette.Gold, 2));
+
+    /// <summary>The stage-start banner: a vermilion ribbon with folded ends and gold hems.</summary>
+    public static Picture Banner => banner ??= Ribbon("hud_banner", Palette.Vermilion, Palette.VermilionDark, Palette.Gold);
+
+    public static Picture RibbonWin => ribbonWin ??= Ribbon("end_ribbon_win", Palette.Gold, Rgba.Hex("#9A7410"), Palette.Vermilion);
+    public static Picture RibbonLose => ribbonLose ??= Ribbon("end_ribbon_lose", Palette.InkSoft, Palette.Ink, Palette.InkWash);
+
+    /// <summary>A lotus in bloom over the revive offer.</summary>
+    public static Picture Lotus => lotus ??= BuildLotus();
+
+    /// <summary>The alms bowl heaped with coins on the win screen.</summary>
+    public static Picture Bowl => bowl ??= new Picture("end_bowl", 200, 150)
+        .Add(new EllipseShape(new Vector2(100, 138), 80, 10, Palette.Shadow))
+        .Add(new CircleShape(new Vector2(70, 62), 22, Palette.GoldLight, Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(104, 50), 26, Palette.Gold, Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(136, 64), 22, Palette.GoldLight, Palette.Ink, 3))
+        .Add(new RectShape(96, 42, 16, 16, Palette.Ink.WithAlpha(0.6f), 0.2f))
+        .Add(new PolygonShape(new[] { new Vector2(20, 70), new Vector2(180, 70), new Vector2(160, 124), new Vector2(40, 124) }, Palette.VermilionDark, Palette.Ink, 4))
+        .Add(new RectShape(16, 64, 168, 14, Palette.Vermilion, 0.5f, Palette.Ink, 3))
+        .Add(new LineShape(new Vector2(50, 96), new Vector2(150, 96), 3, Palette.Gold));
+
+    /// <summary>A grey cloud seal on the defeat screen.</summary>
+    public static Picture CloudSeal => cloudSeal ??= new Picture("end_cloud", 200, 150)
+        .Add(new EllipseShape(new Vector2(100, 138), 80, 10, Palette.Shadow))
+        .Add(new CircleShape(new Vector2(70, 80), 36, Palette.InkWash, Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(116, 66), 44, Palette.PaperShade, Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(150, 92), 30, Palette.InkWash, Palette.Ink, 3))
+        .Add(new RectShape(40, 92, 140, 30, Palette.PaperShade, 0.6f))
+        .Add(new LineShape(new Vector2(60, 126), new Vector2(170, 126), 4, Palette.Ink));
+
+    private static Picture Ribbon(string name, Rgba face, Rgba fold, Rgba hem)
+    {
+        const int w = 600, h = 140;
+        return new Picture(name, w, h)
+            .Add(new PolygonShape(new[] { new Vector2(0, 40), new Vector2(80, 40), new Vector2(80, 124), new Vector2(0, 124), new Vector2(30, 82) }, fold, Palette.Ink, 3))
+            .Add(new PolygonShape(new[] { new Vector2(w, 40), new Vector2(w - 80, 40), new Vector2(w - 80, 124), new Vector2(w, 124), new Vector2(w - 30, 82) }, fold, Palette.Ink, 3))
+            .Add(new RectShape(56, 16, w - 112, 96, face, 0.1f, Palette.Ink, 4))
+            .Add(new RectShape(56, 24, w - 112, 6, hem))
+            .Add(new RectShape(56, 98, w - 112, 6, hem))
+            .Add(new RectShape(70, 34, w - 140, 20, Rgba.White.WithAlpha(0.12f), 0.5f));
+    }
+
+    private static Picture BuildLotus()
+    {
+        var p = new Picture("relive_lotus", 220, 170);
+        p.Add(new CircleShape(new Vector2(110, 90), 80, Palette.GoldLight.WithAlpha(0.25f)));
+        p.Add(new EllipseShape(new Vector2(110, 150), 90, 14, Palette.Jade, Palette.Ink, 3));
+        float[] angles = { -70, -40, -12, 12, 40, 70 };
+        foreach (var a in angles)
+        {
+            float r = a * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Sin(r), -MathF.Cos(r));
+            var side = new Vector2(-dir.Y, dir.X) * 16;
+            var root = new Vector2(110, 140);
+            var tip = root + dir * 92;
+            p.Add(new PolygonShape(new[] { root, root + dir * 46 + side, tip, root + dir * 46 - side }, Rgba.Hex("#F6B6C4"), Palette.Ink, 2.5f));
+        }
+        p.Add(new PolygonShape(new[] { new Vector2(110, 142), new Vector2(92, 96), new Vector2(110, 40), new Vector2(128, 96) }, Rgba.Hex("#FBD3DC"), Palette.Ink, 2.5f));
+        p.Add(new CircleShape(new Vector2(110, 118), 10, Palette.GoldLight, Palette.Ink, 2));
+        return p;
+    }
+}

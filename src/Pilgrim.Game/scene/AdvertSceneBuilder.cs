@@ -1,0 +1,87 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// The advert bridge object (named "AdsManager": the host sends its messages to that name), the
+/// rewarded-video prompt, and on the desktop the intermission that stands in for the advert SDK.
+/// </summary>
+public static class AdvertSceneBuilder
+{
+    public static void Build(SceneContext ctx)
+    {
+        var scene = ctx.scene;
+        new GameObject(scene, "AdsManager").AddComponent<AdsManager>();
+        ctx.app.ui_video = BuildPrompt(ctx.frontLayer);
+        var intermission = BuildIntermission(scene);
+        scene.Host.Host = ctx.options.NoAds ? new EmptyHost() : new DemoAdHost(intermission);
+    }
+
+    private static UI_Video BuildPrompt(GameObject layer)
+    {
+        var root = Ui.Stretch(layer, "UI_Video");
+        root.SetActive(false);
+        var prompt = root.AddComponent<UI_Video>();
+        Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
+        var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 20), new Vector2(580, 470)).gameObject;
+        var title = Ui.Label(panel, "title", "观 看 视 频", 50, Palette.Vermilion, new Vector2(0, 160), new Vector2(400, 70));
+        title.outline = Palette.Paper;
+        title.outlineWidth = 3;
+        Ui.Image(panel, "icon", ScreenArt.Video, new Vector2(0, 84), new Vector2(64, 64));
+        prompt.txt_video = Ui.Label(panel, "txt_video", "", 34, Palette.Ink, new Vector2(0, -10), new Vector2(480, 110));
+        var watch = Ui.Button(panel, "btn_watch", ScreenArt.ButtonRed, new Vector2(-122, -150), "观看", 40, size: new Vector2(220, 96));
+        watch.Bind(prompt.btnVideo, 1);
+        var close = Ui.Button(panel, "btn_close", ScreenArt.ButtonInk, new Vector2(122, -150), "关闭", 40, size: new Vector2(220, 96));
+        close.Bind(prompt.btnVideo, 0);
+        return prompt;
+    }
+
+    /// <summary>Its own canvas above every screen, so it also covers the fade and the toast.</summary>
+    private static AdIntermission BuildIntermission(Scene scene)
+    {
+        var canvasObj = new GameObject(scene, "AdCanvas");
+        canvasObj.AddComponent<Canvas>().sortingOrder = 100;
+        var canvasRect = canvasObj.AddComponent<UIRect>();
+        canvasRect.stretch = true;
+        canvasRect.size = Vector2.Zero;
+
+        var root = Ui.Stretch(canvasObj, "AdIntermission");
+        root.SetActive(false);
+        var ad = root.AddComponent<AdIntermission>();
+
+        var video = Ui.Stretch(root, "video_layer");
+        Ui.Fill(video, "backdrop", AdArt.Backdrop, Rgba.White, blocks: true);
+        var title = Ui.Label(video, "title", "西 行 小 憩", 72, Palette.GoldLight, new Vector2(0, 380), new Vector2(600, 100));
+        title.outline = Palette.Ink;
+        title.outlineWidth = 4;
+        Ui.Label(video, "subtitle", "清风徐来，片刻之后奖励即至", 32, Palette.Paper, new Vector2(0, 290), new Vector2(620, 50));
+        var bar = Ui.Rect(video, "progress", new Vector2(0, -360), new Vector2(520, 30));
+        var back = bar.AddComponent<UIImage>();
+        back.color = Palette.Ink.WithAlpha(0.7f);
+        back.raycastTarget = false;
+        ad.img_progress = Ui.Image(bar, "fill", HudArt.BossFill, Vector2.Zero, new Vector2(510, 20));
+        ad.img_progress.color = Palette.GoldLight;
+        ad.img_progress.fillMethod = FillMethod.Horizontal;
+        ad.txt_count = Ui.Label(video, "txt_count", "", 36, Palette.Paper, new Vector2(0, -420), new Vector2(520, 50));
+        Ui.Label(video, "hint", "提前关闭将无法获得奖励", 26, Palette.PaperShade, new Vector2(0, -470), new Vector2(520, 40));
+        var close = Ui.Rect(video, "btn_close", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(72, 72));
+        close.AddComponent<UIImage>().picture = ScreenArt.Close;
+        close.AddComponent<UIButton>().Bind(ad.btnClose);
+        ad.video_layer = video;
+
+        var card = Ui.Stretch(root, "card_layer");
+        Ui.Fill(card, "veil", null, Palette.Veil, blocks: true);
+        var face = Ui.Image(card, "card", AdArt.Card, new Vector2(0, 40), new Vector2(560, 360)).gameObject;
+        var cardTitle = Ui.Label(face, "title", "西行路漫漫", 54, Palette.GoldLight, new Vector2(0, 70), new Vector2(480, 80));
+        cardTitle.outline = Palette.Ink;
+        cardTitle.outlineWidth = 3;
+        Ui.Label(face, "text", "稍作歇息，再踏征途", 34, Palette.Paper, new Vector2(0, -10), new Vector2(480, 50));
+        Ui.Label(face, "hint", "点击任意处继续", 26, Palette.PaperShade, new Vector2(0, -100), new Vector2(480, 40));
+        var anywhere = Ui.Stretch(card, "btn_close");
+        anywhere.AddComponent<UIImage>().color = Rgba.Clear;
+        anywhere.AddComponent<UIButton>().Bind(ad.btnClose);
+        ad.card_layer = card;
+        return ad;
+    }
+}

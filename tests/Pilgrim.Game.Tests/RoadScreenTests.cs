@@ -1,0 +1,278 @@
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+/// <summary>The menu, stage select, HUD, pause and result screens, driven through the whole scene.</summary>
+public sealed class RoadScreenTests
+{
+    private static TestGame MenuOpen(Action<PrefStore>? prefs = null)
+    {
+        var game = TestGame.Launch(prefs: p =>
+        {
+            p.SetInt("has_agree", 1);
+            prefs?.Invoke(p);
+        });
+        game.App.ui_cover.gameObject.SetActive(false);
+        game.App.ui_main.show(true);
+        game.Frames(40);
+        if (SkillManager.Instance == null) new GameObject(game.Scene, "SkillManager").AddComponent<SkillManager>();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(0, 1, false, false)]
+    [InlineData(1, 0, false, true)]
+    [InlineData(1, 1, true, false)]
+    public void Chapter_arrows_show_only_once_the_second_chapter_is_open(int open, int chapter, bool left, bool right)
+    {
+        var game = MenuOpen(p =>
+        {
+            p.SetInt("big_map_open", open);
+            p.SetInt("big_map_index", chapter);
+        });
+        var gk = game.App.ui_main.ui_gk;
+
+        Assert.Equal(left, gk.btn_left.activeSelf);
+        Assert.Equal(right, gk.btn_right.activeSelf);
+        Assert.Equal(App.str_gk_name[chapter], gk.txt_gk.text);
+        Assert.Equal("gk" + chapter, gk.efx_gk.CurrentName);
+    }
+
+    [Fact]
+    public void The_menu_shows_the_profile_and_the_best_result()
+    {
+        var game = MenuOpen(p =>
+        {
+            p.SetInt("total_money", 321);
+            p.SetInt("get_gk_best0", 12);
+        });
+        var main = game.App.ui_main;
+
+        Assert.Equal("321", main.txt_money.text);
+        Assert.Equal("50", main.txt_power.text);
+        Assert.False(main.txt_power_time.gameObject.activeSelf);
+        Assert.Equal("最好成绩: ( 12 / 30 )", main.ui_gk.txt_best.text);
+        Assert.Equal(Vector(0, 0), main.top_layer.transform.localPosition);
+        Assert.Equal(Vector(0, 0), main.gk_layer.transform.localPosition);
+        Assert.True(main.btn_down[2].Find("btn_press")!.activeSelf);
+    }
+
+    [Fact]
+    public void Too_little_stamina_only_shows_the_toast()
+    {
+        var game = MenuOpen();
+        App.total_power = 9;
+        App.SetNextPowerTime();
+
+        game.App.ui_main.ui_gk.btnBattle();
+        game.Frames(60);
+
+        Assert.Equal(9, App.total_power);
+        Assert.True(game.App.ui_ts.gameObject.activeSelf);
+        Assert.Equal("仙桃不足\n（商店可获得）", game.App.ui_ts.txt_ts.text);
+        Assert.True(game.App.ui_main.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_battle_button_pays_stamina_and_hands_over_to_the_banner()
+    {
+        var game = MenuOpen();
+        long before = App.current_time;
+
+        game.App.ui_main.ui_gk.btnBattle();
+        Assert.Equal(40, App.total_power);
+        Assert.Equal(before + App.POWER_CD, App.power_time);
+        game.Frames(30);
+
+        var hud = game.App.ui_game;
+        Assert.False(game.App.ui_main.gameObject.activeSelf);
+        Assert.True(hud.gameObject.activeSelf);
+        Assert.True(hud.img_start.activeSelf);
+        Assert.Equal("第 1 关", hud.txt_start.text);
+        Assert.Equal("关卡: 1 / 30", hud.txt_gk.text);
+        Assert.Equal("0", hud.txt_get_money.text);
+    }
+
+    [Fact]
+    public void The_banner_lasts_two_seconds_of_game_time()
+    {
+        var game = MenuOpen();
+        var hud = game.App.ui_game;
+        hud.gameObject.SetActive(true);
+        hud.show();
+        hud.dealStart();
+
+        game.Scene.Time.timeScale = 0;
+        game.Frames(180);
+        Assert.True(hud.img_start.activeSelf);
+
+        game.Scene.Time.timeScale = 1;
+        game.Frames(115);
+        Assert.True(hud.img_start.activeSelf);
+        game.Frames(10);
+        Assert.False(hud.img_start.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(3, 0, true, 1)]
+    [InlineData(8, 3, true, 4)]
+    [InlineData(11, 2, false, 3)]
+    public void A_skill_icon_shows_its_owner_and_a_star_per_level(int skill, int level, bool portrait, int stars)
+    {
+        var game = MenuOpen();
+        var hud = game.App.ui_game;
+        hud.gameObject.SetActive(true);
+        SkillManager.Instance!.game_skill_list.Clear();
+        SkillManager.Instance.game_skill_list.Add(new SkillAll { sk_index = skill, sk_level = level });
+
+        hud.dealGameSkUI();
+        game.Frames(1);
+
+        var icons = new List<ImgGameSkill>();
+        hud.skill_content.GetComponentsInChildren(icons);
+        var icon = Assert.Single(icons);
+        Assert.Equal(portrait, icon.img_team.gameObject.activeSelf);
+        Assert.Equal(stars, icon.img_star.Count(s => s.activeSelf));
+        Assert.Same(ResManager.Instance!.res_team_skill[skill], icon.img_skill.picture);
+    }
+
+    [Fact]
+    public void The_boss_bar_is_a_fraction()
+    {
+        var game = MenuOpen();
+        var hud = game.App.ui_game;
+        var boss = new GameObject(game.Scene, "boss").AddComponent<EnemyGame>();
+        boss.enemy_max_hp = 3;
+        boss.enemy_hp = 2;
+
+        hud.dealBossHp(boss);
+
+        Assert.True(hud.img_boss_hp.activeSelf);
+        Assert.Equal(2f / 3f, hud.game_boss_hp.fillAmount, 5);
+    }
+
+    [Theory]
+    [InlineData(App.Result_type.Lose, false, 37, 1)]
+    [InlineData(App.Result_type.Win, true, 185, 5)]
+    public void The_result_pays_the_money_and_keys(App.Result_type result, bool watch, int money, int keys)
+    {
+        var game = MenuOpen(p => p.SetInt("total_money", 100));
+        var app = game.App;
+        App.game_get_money = 37;
+        App.game_result = result;
+        app.ui_end.show();
+
+        Assert.Equal(0, game.Scene.Time.timeScale);
+        Assert.Equal(result == App.Result_type.Win, app.ui_end.btn_video.activeSelf);
+        Assert.Equal(result == App.Result_type.Lose, game.Scene.Host.CallLog.Contains("ShowInterstitialAD"));
+        Assert.Equal("+ 37", app.ui_end.txt_money.text);
+        if (watch)
+        {
+            app.ui_end.btnVideo();
+            app.ui_video.btnVideo(1);
+            Assert.Equal("showRewardVideoAD(24)", game.Scene.Host.CallLog[^1]);
+            game.Scene.Host.Post("AdsManager", "videoSuccess");
+            game.Frames(1);
+            Assert.False(app.ui_video.gameObject.activeSelf);
+            Assert.False(app.ui_end.btn_video.activeSelf);
+        }
+        Assert.Equal("+ " + money, app.ui_end.txt_money.text);
+        Assert.Equal("+ " + keys, app.ui_end.txt_item.text);
+
+        app.ui_end.btnOK();
+        game.Frames(120);
+
+        Assert.Equal(100 + money, App.total_money);
+        Assert.Equal(keys, App.total_key);
+        Assert.False(app.ui_end.gameObject.activeSelf);
+        Assert.False(app.ui_game.gameObject.activeSelf);
+        Assert.True(app.ui_main.gameObject.activeSelf);
+        Assert.Equal(1, game.Scene.Time.timeScale);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_nothing()
+    {
+        var game = MenuOpen();
+        var app = game.App;
+        App.game_get_money = 10;
+        App.game_result = App.Result_type.Win;
+        app.ui_end.show();
+
+        app.ui_end.btnVideo();
+        app.ui_video.btnVideo(1);
+        app.ui_video.btnVideo(0);
+        game.Frames(10);
+
+        Assert.False(app.ui_video.gameObject.activeSelf);
+        Assert.True(app.ui_end.btn_video.activeSelf);
+        Assert.Equal("+ 10", app.ui_end.txt_money.text);
+    }
+
+    [Fact]
+    public void An_unknown_prompt_index_keeps_the_previous_text()
+    {
+        var game = MenuOpen();
+        var video = game.App.ui_video;
+        video.showEx(23, null);
+        video.showEx(99, null);
+
+        Assert.Equal("观看完整视频，复活继续战斗？", video.txt_video.text);
+        Assert.Equal(99, video.video_index);
+    }
+
+    [Fact]
+    public void Leaving_from_pause_pays_nothing_and_restores_time()
+    {
+        var game = MenuOpen(p => p.SetInt("total_money", 100));
+        var app = game.App;
+        app.ui_main.gameObject.SetActive(false);
+        app.ui_game.gameObject.SetActive(true);
+        App.game_get_money = 55;
+
+        app.ui_pause.show();
+        Assert.Equal(0, game.Scene.Time.timeScale);
+        app.ui_pause.btnExit();
+
+        Assert.Equal(1, game.Scene.Time.timeScale);
+        Assert.Equal(100, App.total_money);
+        Assert.Equal(0, App.total_key);
+        Assert.False(app.ui_game.gameObject.activeSelf);
+        Assert.True(app.ui_main.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Esc_on_the_pause_screen_goes_on()
+    {
+        var game = MenuOpen();
+        var app = game.App;
+        app.ui_game.gameObject.SetActive(true);
+        app.ui_pause.show();
+
+        game.Scene.Input.RaiseEscape();
+
+        Assert.False(app.ui_pause.gameObject.activeSelf);
+        Assert.Equal(1, game.Scene.Time.timeScale);
+    }
+
+    [Fact]
+    public void The_sound_switch_governs_the_menu_music()
+    {
+        var game = MenuOpen();
+        var main = game.App.ui_main;
+
+        main.btnSet(0);
+        Assert.Equal(0, App.is_sound);
+        Assert.False(game.App.as_ui.isPlaying);
+        Assert.True(main.btn_set_off.activeSelf);
+        Assert.False(main.btn_set_on.activeSelf);
+
+        main.btnSet(1);
+        Assert.True(game.App.as_ui.isPlaying);
+        Assert.True(main.btn_set_on.activeSelf);
+    }
+
+    private static System.Numerics.Vector2 Vector(float x, float y) => new(x, y);
+}
