@@ -16,7 +16,6 @@ public sealed class RoadScreenTests
         game.App.ui_cover.gameObject.SetActive(false);
         game.App.ui_main.show(true);
         game.Frames(40);
-        if (SkillManager.Instance == null) new GameObject(game.Scene, "SkillManager").AddComponent<SkillManager>();
         return game;
     }
 
@@ -221,6 +220,43 @@ public sealed class RoadScreenTests
 
         Assert.Equal("观看完整视频，复活继续战斗？", video.txt_video.text);
         Assert.Equal(99, video.video_index);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void The_desktop_intermission_pays_only_when_watched_to_the_end(bool watch, int expected)
+    {
+        var game = MenuOpen();
+        int granted = 0;
+        game.Scene.Time.timeScale = 0;
+        game.App.ui_video.showEx(1, () => granted++);
+        game.App.ui_video.btnVideo(1);
+        var ad = game.Scene.FindFirst<AdIntermission>()!;
+        Assert.True(ad.gameObject.activeInHierarchy);
+        Assert.True(ad.video_layer.activeSelf);
+
+        if (!watch) ad.btnClose();
+        game.Frames((int)(AdIntermission.VideoSeconds * 60) + 5);
+
+        Assert.Equal(expected, granted);
+        Assert.False(ad.gameObject.activeSelf);
+        Assert.Equal(!watch, game.App.ui_video.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_interstitial_card_closes_with_one_click()
+    {
+        var game = MenuOpen();
+        AdsManager.Instance!.showInser();
+        var ad = game.Scene.FindFirst<AdIntermission>()!;
+        Assert.True(ad.card_layer.activeInHierarchy);
+        Assert.False(ad.video_layer.activeSelf);
+
+        var close = UiQuery.ButtonsFor(game.Scene, "AdIntermission.btnClose", null).Find(b => b.CanPress)!;
+        close.Press();
+
+        Assert.False(ad.gameObject.activeSelf);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public sealed class AdIntermission : Component
 {
     public const float VideoSeconds = 5f;
 
+    /// <summary>The prompt that asked for the video; an offer that is gone by the end pays nothing.</summary>
+    public UI_Video ui_video;
     public GameObject video_layer;
     public GameObject card_layer;
     public UIText txt_count;
@@ -58,7 +60,7 @@ public sealed class AdIntermission : Component
         }
         playing = false;
         gameObject.SetActive(false);
-        scene.Host.Post("AdsManager", "videoSuccess");
+        if (ui_video.gameObject.activeSelf) scene.Host.Post("AdsManager", "videoSuccess");
     }
 
     private void showCount()

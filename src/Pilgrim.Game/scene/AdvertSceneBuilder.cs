@@ -4,17 +4,17 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The advert bridge object (named "AdsManager": the host sends its messages to that name), the
-/// rewarded-video prompt, and on the desktop the intermission that stands in for the advert SDK.
+/// The rewarded-video prompt and, on the desktop, the intermission that stands in for the advert
+/// SDK; the host answers to the advert bridge object by its name, "AdsManager".
 /// </summary>
 public static class AdvertSceneBuilder
 {
     public static void Build(SceneContext ctx)
     {
         var scene = ctx.scene;
-        new GameObject(scene, "AdsManager").AddComponent<AdsManager>();
         ctx.app.ui_video = BuildPrompt(ctx.frontLayer);
         var intermission = BuildIntermission(scene);
+        intermission.ui_video = ctx.app.ui_video;
         scene.Host.Host = ctx.options.NoAds ? new EmptyHost() : new DemoAdHost(intermission);
     }
 
