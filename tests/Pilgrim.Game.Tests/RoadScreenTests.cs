@@ -142,7 +142,10 @@ public sealed class RoadScreenTests
     {
         var game = MenuOpen();
         var hud = game.App.ui_game;
-        var boss = new GameObject(game.Scene, "boss").AddComponent<EnemyGame>();
+        // Never shown: only its health is read.
+        var bossObj = new GameObject(game.Scene, "boss");
+        bossObj.SetActive(false);
+        var boss = bossObj.AddComponent<EnemyGame>();
         boss.enemy_max_hp = 3;
         boss.enemy_hp = 2;
 
