@@ -27,13 +27,11 @@ public static class BattleScreensBuilder
         hud.ui_layer = uiLayer;
 
         var counter = Ui.Rect(uiLayer, "counter", new Vector2(0, 1), new Vector2(20, -24), new Vector2(270, 62));
-        counter.AddComponent<UIImage>().picture = ScreenArt.Chip;
-        counter.GetComponent<UIImage>()!.raycastTarget = false;
+        Backing(counter, ScreenArt.Chip);
         hud.txt_gk = Ui.Label(counter, "txt_gk", "", 30, Palette.Paper, Vector2.Zero, new Vector2(250, 50));
 
         var money = Ui.Rect(uiLayer, "money", new Vector2(0, 1), new Vector2(20, -96), new Vector2(210, 58));
-        money.AddComponent<UIImage>().picture = ScreenArt.Chip;
-        money.GetComponent<UIImage>()!.raycastTarget = false;
+        Backing(money, ScreenArt.Chip);
         Ui.Image(money, "icon", ScreenArt.Ingot, new Vector2(-72, 2), new Vector2(52, 52));
         hud.txt_get_money = Ui.Label(money, "txt_get_money", "0", 30, Palette.GoldLight, new Vector2(20, 0), new Vector2(140, 46));
 
@@ -48,8 +46,7 @@ public static class BattleScreensBuilder
         hud.unitClone = new DelegateTemplate(BuildSkillIcon);
 
         var boss = Ui.Rect(root, "img_boss_hp", Ui.Top, new Vector2(0, -126), new Vector2(520, 44));
-        boss.AddComponent<UIImage>().picture = HudArt.BossFrame;
-        boss.GetComponent<UIImage>()!.raycastTarget = false;
+        Backing(boss, HudArt.BossFrame);
         hud.game_boss_hp = Ui.Image(boss, "game_boss_hp", HudArt.BossFill, new Vector2(0, -1), new Vector2(496, 24));
         hud.game_boss_hp.fillMethod = FillMethod.Horizontal;
         var bossName = Ui.Label(boss, "label", "妖 王", 26, Palette.GoldLight, new Vector2(0, 36), new Vector2(200, 34));
@@ -148,6 +145,14 @@ public static class BattleScreensBuilder
         end.btn_video = video.gameObject;
         Ui.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -280), "领取", 40, size: new Vector2(300, 96)).Bind(end.btnOK);
         return end;
+    }
+
+    /// <summary>A picture behind an object's children that lets presses through (the joystick works over the HUD).</summary>
+    private static void Backing(GameObject obj, Picture picture)
+    {
+        var image = obj.AddComponent<UIImage>();
+        image.picture = picture;
+        image.raycastTarget = false;
     }
 
     private static void Title(GameObject panel, string text, Rgba colour, float y)

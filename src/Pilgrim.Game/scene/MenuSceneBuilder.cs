@@ -37,7 +37,6 @@ public static class MenuSceneBuilder
     {
         var top = Ui.Rect(root, "top_layer", Ui.Top, Vector2.Zero, new Vector2(720, 150));
         top.AddComponent<UIImage>().picture = MenuArt.TopBar;
-        top.GetComponent<UIImage>()!.raycastTarget = true;
         main.top_layer = top;
 
         var money = Ui.Image(top, "money", ScreenArt.Chip, new Vector2(-200, 14), new Vector2(230, 62));
