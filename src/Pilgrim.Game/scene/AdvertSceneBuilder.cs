@@ -15,7 +15,9 @@ public static class AdvertSceneBuilder
         ctx.app.ui_video = BuildPrompt(ctx.frontLayer);
         var intermission = BuildIntermission(scene);
         intermission.ui_video = ctx.app.ui_video;
-        scene.Host.Host = ctx.options.NoAds ? new EmptyHost() : new DemoAdHost(intermission);
+        // A scenario answers videos itself; a second answer from the intermission would pay twice.
+        bool noHost = ctx.options.NoAds || ctx.options.ScriptedAds;
+        scene.Host.Host = noHost ? new EmptyHost() : new DemoAdHost(intermission);
     }
 
     private static UI_Video BuildPrompt(GameObject layer)
