@@ -18,7 +18,7 @@ public static class ArtKit
         var f = fill ?? Palette.Paper;
         p.Add(new RectShape(4, 8, w - 8, h - 8, Palette.Shadow, 0.12f));
         p.Add(new RectShape(2, 2, w - 8, h - 10, f, 0.12f, rim ?? Palette.Ink, InkLine));
-        p.Add(new RectShape(14, 14, w - 32, h - 34, Rgba.Clear, 0.08f, Palette.Gold, 2));
+        Frame(p, 16, 16, w - 36, h - 38, Palette.Gold, 2);
         return p;
     }
 
@@ -31,6 +31,15 @@ public static class ArtKit
         p.Add(new RectShape(2, 2, w - 4, h - 10, f, 0.5f, Palette.Gold, 3));
         p.Add(new RectShape(12, 8, w - 24, (h - 10) * 0.35f, f.Lerp(Palette.White, 0.3f).WithAlpha(0.45f), 0.5f));
         return p;
+    }
+
+    /// <summary>A thin rectangular rim of lines, with nothing filled inside (inner borders, seal frames).</summary>
+    public static void Frame(Picture p, float x, float y, float w, float h, Rgba colour, float width)
+    {
+        p.Add(new LineShape(new Vector2(x, y), new Vector2(x + w, y), width, colour));
+        p.Add(new LineShape(new Vector2(x + w, y), new Vector2(x + w, y + h), width, colour));
+        p.Add(new LineShape(new Vector2(x + w, y + h), new Vector2(x, y + h), width, colour));
+        p.Add(new LineShape(new Vector2(x, y + h), new Vector2(x, y), width, colour));
     }
 
     /// <summary>A round token with a glyph: icons, switches, placeholders for skill icons and portraits.</summary>
@@ -51,7 +60,7 @@ public static class ArtKit
         var c = colour ?? Palette.Vermilion;
         float h = size / 2;
         p.Add(new RectShape(centre.X - h, centre.Y - h, size, size, c, 0.08f, c.Lerp(Palette.Ink, 0.4f), 3));
-        p.Add(new RectShape(centre.X - h + 7, centre.Y - h + 7, size - 14, size - 14, Rgba.Clear, 0.05f, Palette.Paper, 3));
+        Frame(p, centre.X - h + 8, centre.Y - h + 8, size - 16, size - 16, Palette.Paper, 3);
         int n = text.Length;
         if (n == 0) return;
         int cols = n <= 2 ? 1 : 2;

@@ -10,7 +10,7 @@ public static class FrontArt
     {
         var p = new Picture(name, w, h) { SliceBorder = 60 };
         p.Add(new RectShape(10, 28, w - 20, h - 56, Palette.Paper, 0.02f, Palette.Ink, 3));
-        p.Add(new RectShape(26, 44, w - 52, h - 88, Rgba.Clear, 0.02f, Palette.Gold, 2));
+        ArtKit.Frame(p, 28, 46, w - 56, h - 92, Palette.Gold, 2);
         // Rollers top and bottom, lacquered wood with gold caps.
         foreach (float y in new[] { 4f, h - 36f })
         {
