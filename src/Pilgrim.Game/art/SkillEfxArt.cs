@@ -55,7 +55,7 @@ public static class SkillEfxArt
         for (int i = 0; i < 7; i++)
         {
             float a = i * MathF.PI * 2 / 7;
-            smoke.Add(new CircleShape(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 62, 36, Palette.InkWash.WithAlpha(0.7f), Palette.Ink.WithAlpha(0.5f), 3));
+            smoke.Add(new CircleShape(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 62, 36, Palette.InkWash.WithAlpha(0.7f)));
         }
         smoke.Add(new RingShape(c, 84, 100, 0, 360, Palette.Ember.WithAlpha(0.6f)));
         return new ClipSet("atk2_bomb", new AnimationClip("efx_bomb", 0.5f, false,
@@ -85,7 +85,7 @@ public static class SkillEfxArt
         {
             float a = i * MathF.PI / 4 + 0.2f;
             var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            p.Add(new CircleShape(c + d * 182, 6, Palette.GoldLight.WithAlpha(0.9f), Palette.Jade, 2));
+            p.Add(new CircleShape(c + d * 182, 6, Palette.GoldLight, Palette.Jade, 2));
         }
         return new ClipSet("atk3_aura", new AnimationClip("loop", 3f, true,
             new PoseKey(0f, p, Vector2.Zero, 0f, 0.97f, 0.97f, 0.85f),
@@ -147,7 +147,7 @@ public static class SkillEfxArt
         p.Add(new CircleShape(c, 118, SkillColours.Lotus.WithAlpha(0.22f)));
         Petals(p, c, 12, 112, 34, SkillColours.Lotus.WithAlpha(0.55f), 0f);
         Petals(p, c, 8, 78, 30, SkillColours.LotusLight.WithAlpha(0.7f), 22.5f);
-        p.Add(new CircleShape(c, 34, Palette.GoldLight.WithAlpha(0.8f), Palette.Gold, 3));
+        p.Add(new CircleShape(c, 34, Palette.GoldLight, Palette.Gold, 3));
         for (int i = 0; i < 10; i++)
         {
             float a = i * MathF.PI / 5;
@@ -194,7 +194,8 @@ public static class SkillEfxArt
     public static ClipSet Heal()
     {
         var p = new Picture("jiaxue", 220, 240) { Pivot = new Vector2(0.5f, 0.8f) };
-        p.Add(new EllipseShape(V(110, 192), 96, 30, SkillColours.Heal.WithAlpha(0.5f), Palette.JadeLight, 4));
+        p.Add(new EllipseShape(V(110, 192), 98, 32, Palette.JadeLight));
+        p.Add(new EllipseShape(V(110, 192), 94, 28, SkillColours.Heal.Lerp(Palette.JadeLight, 0.4f)));
         p.Add(new GradientShape(30, 40, 160, 150, SkillColours.Heal.WithAlpha(0), SkillColours.Heal.WithAlpha(0.35f)));
         var crosses = new[] { V(52, 110), V(110, 56), V(168, 100), V(84, 160), V(144, 150) };
         foreach (var at in crosses)
