@@ -14,7 +14,9 @@ public sealed class Scene
     private readonly List<Component> pendingStart = new();
     private readonly List<GameObject> pendingRemoval = new();
     private readonly List<IFrameLate> lateList = new();
-    private readonly List<Component> scratch = new();
+    // Lists reused by the tree walks, one per nesting level (a callback may start another walk).
+    private readonly Stack<List<Component>> componentLists = new();
+    private readonly Stack<List<Transform>> childLists = new();
     private int buildDepth;
 
     public Scene(int seed = 0)
@@ -245,18 +247,23 @@ public sealed class Scene
 
     private void CreateTree(GameObject obj)
     {
-        if (!obj.activeSelf || obj.IsDestroyed) return;
-        // Copy first: a component may add components or children while it is created.
-        scratch.Clear();
-        obj.GetComponents(scratch);
-        var list = scratch.ToArray();
-        foreach (var c in list)
+        if (!obj.activeInHierarchy) return;
+        // Copies: a component may add components or children while it is created.
+        var list = RentComponents();
+        obj.GetComponents(list);
+        var kids = RentChildren(obj);
+        for (int i = 0; i < list.Count; i++)
         {
-            if (obj.IsDestroyed) return;
-            CreateComponent(c);
+            // A component may hide or remove its own object (or an ancestor) as it is created.
+            if (!obj.activeInHierarchy) break;
+            CreateComponent(list[i]);
         }
-        var kids = obj.transform.Children.ToArray();
-        foreach (var k in kids) CreateTree(k.gameObject);
+        if (obj.activeInHierarchy)
+        {
+            for (int i = 0; i < kids.Count; i++) CreateTree(kids[i].gameObject);
+        }
+        Return(list);
+        Return(kids);
     }
 
     private void CreateComponent(Component c)
@@ -285,16 +292,46 @@ public sealed class Scene
 
     private void NotifyHidden(GameObject obj)
     {
-        scratch.Clear();
-        obj.GetComponentsInChildren(scratch, includeInactive: true);
-        var list = scratch.ToArray();
-        foreach (var c in list)
+        var list = RentComponents();
+        obj.GetComponents(list);
+        var kids = RentChildren(obj);
+        for (int i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (!c.Created || c.Removed) continue;
-            // Only those that were visible before this change are told.
             Sequences.StopAll(c);
             c.OnHidden();
         }
+        // Children that were already hidden were told then.
+        for (int i = 0; i < kids.Count; i++)
+        {
+            var child = kids[i].gameObject;
+            if (child.activeSelf && !child.IsDestroyed) NotifyHidden(child);
+        }
+        Return(list);
+        Return(kids);
+    }
+
+    private List<Component> RentComponents() => componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+
+    private List<Transform> RentChildren(GameObject obj)
+    {
+        var list = childLists.Count > 0 ? childLists.Pop() : new List<Transform>();
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) list.Add(children[i]);
+        return list;
+    }
+
+    private void Return(List<Component> list)
+    {
+        list.Clear();
+        componentLists.Push(list);
+    }
+
+    private void Return(List<Transform> list)
+    {
+        list.Clear();
+        childLists.Push(list);
     }
 
     private void RunPendingStarts()
@@ -327,17 +364,20 @@ public sealed class Scene
     {
         obj.IsDestroyed = true;
         obj.IsRemoved = true;
-        foreach (var c in obj.Components)
+        Tweens.KillTargetsOf(obj);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.Removed) continue;
             c.Removed = true;
             Sequences.StopAll(c);
-            Tweens.KillTargetsOf(c.gameObject);
             if (c is IPhysicsMember pm) Physics.Unregister(pm);
             if (c is IFrameLate late) lateList.Remove(late);
             if (c.Created) c.OnRemoved();
         }
-        foreach (var child in obj.transform.Children) RemoveTree(child.gameObject);
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) RemoveTree(children[i].gameObject);
     }
 
     private void Compact()

@@ -1,0 +1,195 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Engine.Tests;
+
+public class LifecycleTests
+{
+    private static Probe AddProbe(GameObject obj, List<string> log)
+    {
+        var p = obj.AddComponent<Probe>();
+        p.Log = log;
+        return p;
+    }
+
+    private sealed class SelfRemover : Component
+    {
+        public string Mode = "destroy";
+
+        protected internal override void OnCreate()
+        {
+            if (Mode == "destroy") scene.Destroy(gameObject);
+            else gameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_template_is_built_whole_before_its_components_are_created()
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var log = new List<string>();
+        var template = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "root");
+            AddProbe(root, log).Value = 7;
+            AddProbe(new GameObject(s, "child", root), log);
+            log.Add("built");
+            return root;
+        });
+
+        var obj = scene.Instantiate(template, new System.Numerics.Vector2(3, 4));
+        scene.Frame(0.02f);
+
+        Assert.Equal(new[] { "built", "create7:root", "shown:root", "create:child", "shown:child", "start:root", "start:child" }, log);
+        Assert.Equal(new System.Numerics.Vector2(3, 4), obj.transform.position);
+    }
+
+    [Fact]
+    public void Inactive_objects_are_created_on_their_first_activation_and_hidden_children_are_told_once()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var root = new GameObject(scene, "root");
+        var child = new GameObject(scene, "child", root);
+        AddProbe(child, log);
+        var late = new GameObject(scene, "late", root);
+        AddProbe(late, log);
+        late.SetActive(false);
+        scene.Begin();
+
+        child.SetActive(false);
+        root.SetActive(false);
+        late.SetActive(true);
+        Assert.Equal(new[] { "create:child", "shown:child", "hidden:child" }, log);
+
+        root.SetActive(true);
+        Assert.Equal(new[] { "create:child", "shown:child", "hidden:child", "create:late", "shown:late" }, log);
+    }
+
+    [Fact]
+    public void An_object_made_under_a_hidden_parent_waits_for_the_parent_to_show()
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var log = new List<string>();
+        var parent = new GameObject(scene, "parent");
+        parent.SetActive(false);
+        var template = new DelegateTemplate(s =>
+        {
+            var obj = new GameObject(s, "made");
+            AddProbe(obj, log);
+            return obj;
+        });
+
+        scene.Instantiate(template, System.Numerics.Vector2.Zero, 0, parent);
+        Assert.Empty(log);
+        parent.SetActive(true);
+
+        Assert.Equal(new[] { "create:made", "shown:made" }, log);
+    }
+
+    [Theory]
+    [InlineData("destroy")]
+    [InlineData("hide")]
+    public void A_component_may_remove_or_hide_its_own_object_as_it_is_created(string mode)
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var log = new List<string>();
+        var obj = new GameObject(scene, "single");
+        var template = new DelegateTemplate(s =>
+        {
+            var o = new GameObject(s, "dup");
+            o.AddComponent<SelfRemover>().Mode = mode;
+            AddProbe(o, log);
+            AddProbe(new GameObject(s, "part", o), log);
+            return o;
+        });
+
+        var dup = scene.Instantiate(template, System.Numerics.Vector2.Zero);
+        scene.Frame(0.02f);
+
+        Assert.Empty(log);
+        Assert.Equal(mode == "destroy", dup.IsRemoved);
+        Assert.False(dup.activeInHierarchy);
+        Assert.False(obj.IsDestroyed);
+    }
+
+    private sealed class Remover : Component
+    {
+        public GameObject? Target;
+        public bool InFixedStep;
+        public bool SeenBeforeRemoval;
+
+        protected internal override void OnFixedStep()
+        {
+            if (!InFixedStep || Target == null) return;
+            scene.Destroy(Target);
+            SeenBeforeRemoval = !Target.IsRemoved && Target.Parent != null;
+            Target = null;
+        }
+
+        protected internal override void OnFrame()
+        {
+            if (InFixedStep || Target == null) return;
+            scene.Destroy(Target);
+            SeenBeforeRemoval = !Target.IsRemoved && Target.Parent != null;
+            Target = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Removal_takes_effect_at_the_end_of_the_step_or_frame_and_the_object_gets_no_more_calls(bool inFixedStep)
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var holder = new GameObject(scene, "holder");
+        var remover = holder.AddComponent<Remover>();
+        var target = new GameObject(scene, "target", holder);
+        var probe = AddProbe(target, log);
+        remover.Target = target;
+        remover.InFixedStep = inFixedStep;
+        scene.Begin();
+        probe.StartCoroutine(probe.EveryFrame());
+
+        scene.Frame(0.02f);
+        scene.Frame(0.02f);
+
+        Assert.True(remover.SeenBeforeRemoval);
+        Assert.True(target.IsRemoved);
+        Assert.Null(holder.Find("target"));
+        Assert.Equal(new[] { "create:target", "shown:target", "start:target", "hidden:target", "removed:target" }, log);
+        Assert.Equal(inFixedStep ? 0 : 1, probe.FixedSteps);
+        Assert.Equal(0, probe.Frames);
+        Assert.Equal(1, probe.SequenceTicks);
+    }
+
+    [Fact]
+    public void Hiding_stops_frames_steps_and_sequences_and_showing_brings_the_calls_back()
+    {
+        var scene = new Scene();
+        var log = new List<string>();
+        var obj = new GameObject(scene, "obj");
+        var probe = AddProbe(obj, log);
+        scene.Begin();
+        probe.StartCoroutine(probe.EveryFrame());
+        scene.Frame(0.02f);
+        int ticks = probe.SequenceTicks;
+
+        obj.SetActive(false);
+        scene.Frame(0.02f);
+        scene.Frame(0.02f);
+        Assert.Equal(1, probe.Frames);
+        Assert.Equal(1, probe.FixedSteps);
+        Assert.Equal(ticks, probe.SequenceTicks);
+
+        obj.SetActive(true);
+        scene.Frame(0.02f);
+        Assert.Equal(2, probe.Frames);
+        Assert.Equal(2, probe.FixedSteps);
+        Assert.Equal(ticks, probe.SequenceTicks);
+        Assert.Equal(new[] { "create:obj", "shown:obj", "start:obj", "hidden:obj", "shown:obj" }, log);
+    }
+}
