@@ -11,9 +11,12 @@ namespace Pilgrim;
 public sealed class GameSession : IDisposable
 {
     private readonly GameOptions gameOptions;
+    private readonly Action<Scene, GameOptions> build;
 
-    public GameSession(ProgramOptions options, string dataDir)
+    /// <param name="build">What fills the scene; the game's own builder unless a test brings a small scene.</param>
+    public GameSession(ProgramOptions options, string dataDir, Action<Scene, GameOptions>? build = null)
     {
+        this.build = build ?? ((scene, o) => PilgrimScene.Build(scene, o));
         DataDir = dataDir;
         Scene = new Scene(options.Seed ?? Environment.TickCount);
         Scene.Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
@@ -42,7 +45,7 @@ public sealed class GameSession : IDisposable
     {
         if (IsBuilt) return;
         IsBuilt = true;
-        PilgrimScene.Build(Scene, gameOptions);
+        build(Scene, gameOptions);
     }
 
     /// <summary>Runs one frame of <paramref name="dt"/> seconds; the manual clock moves with it.</summary>

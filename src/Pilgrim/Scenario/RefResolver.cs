@@ -17,6 +17,7 @@ public static class RefResolver
     private const BindingFlags Static = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     private const BindingFlags Instance = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
     private static readonly Assembly[] Searched = [typeof(App).Assembly, typeof(Scene).Assembly];
+    private static readonly Dictionary<string, Type> TypeCache = new();
 
     /// <summary>The value at <paramref name="reference"/>; false with <paramref name="problem"/> when it leads nowhere.</summary>
     public static bool TryResolve(Scene scene, string reference, out object? value, out string problem)
@@ -125,14 +126,29 @@ public static class RefResolver
 
     private static Type? FindType(string name)
     {
-        foreach (var asm in Searched)
+        lock (TypeCache)
         {
-            foreach (var t in asm.GetTypes())
+            if (TypeCache.TryGetValue(name, out var cached)) return cached;
+            Type? found = null;
+            // The game and the engine first; then anything else loaded (tests bring their own components).
+            foreach (var asm in Searched.Concat(AppDomain.CurrentDomain.GetAssemblies().Except(Searched)))
             {
-                if (t.Name == name && !t.IsGenericTypeDefinition && !t.IsNested) return t;
+                if (asm.IsDynamic) continue;
+                Type?[] types;
+                try
+                {
+                    types = asm.GetTypes();
+                }
+                catch (ReflectionTypeLoadException e)
+                {
+                    types = e.Types;
+                }
+                found = types.FirstOrDefault(t => t != null && t.Name == name && !t.IsGenericTypeDefinition && !t.IsNested);
+                if (found != null) break;
             }
+            if (found != null) TypeCache[name] = found;
+            return found;
         }
-        return null;
     }
 
     private static MemberInfo? StaticMember(Type type, string name) =>

@@ -44,7 +44,8 @@ public sealed class ScenarioRunner
             }
             catch (Exception e)
             {
-                errors.WriteLine($"line {c.Line}: the game failed: {e.GetType().Name}: {e.Message}");
+                string where = e.StackTrace?.Split('\n', 2)[0].Trim() ?? "";
+                errors.WriteLine($"line {c.Line}: the game failed: {e.GetType().Name}: {e.Message} {where}");
                 Scene.Log.Write($"scenario: line {c.Line}: {e}");
                 return 1;
             }
@@ -214,17 +215,23 @@ public sealed class ScenarioRunner
             Scene.Prefs.SetString(c.Target, c.Value);
     }
 
+    /// <summary>An absent key reads as the game reads it: 0, or "" for a string key.</summary>
     private void ExpectPref(ScenarioCommand c)
     {
-        object? stored = null;
-        if (Scene.Prefs.HasKey(c.Target))
+        bool stored = Scene.Prefs.HasKey(c.Target);
+        object value;
+        if (stored)
         {
             const string none = "\0";
             string text = Scene.Prefs.GetString(c.Target, none);
-            stored = text == none ? Scene.Prefs.GetInt(c.Target) : text;
+            value = text == none ? Scene.Prefs.GetInt(c.Target) : text;
         }
-        if (!ValueMatch.Matches(stored, c.Value))
-            throw new ScenarioFailure(c.Line, $"expected pref {c.Target} {Show(c.Value)}, got {(stored == null ? "no value" : Show(ValueMatch.Format(stored)))}");
+        else
+        {
+            value = StringKeys.Contains(c.Target) ? "" : 0;
+        }
+        if (!ValueMatch.Matches(value, c.Value))
+            throw new ScenarioFailure(c.Line, $"expected pref {c.Target} {Show(c.Value)}, got {Show(ValueMatch.Format(value))}{(stored ? "" : " (not stored)")}");
     }
 
     private void ExpectText(ScenarioCommand c)

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Pilgrim.Tests;
+
+/// <summary>Runs the built program as a player would, in its own process (the game's statics stay apart).</summary>
+public static class PilgrimProcess
+{
+    public sealed record Result(int Code, string Output, string Errors);
+
+    public static string RepoRoot
+    {
+        get
+        {
+            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            {
+                if (File.Exists(Path.Combine(d.FullName, "Pilgrim.sln"))) return d.FullName;
+            }
+            throw new DirectoryNotFoundException("no Pilgrim.sln above " + AppContext.BaseDirectory);
+        }
+    }
+
+    public static string NewDataDir() => Directory.CreateTempSubdirectory("pilgrim-test").FullName;
+
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IDictionary<string, string>? environment = null)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"));
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+        {
+            foreach (var (k, v) in environment) info.Environment[k] = v;
+        }
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Pilgrim {string.Join(' ', args)} ran past {timeout}");
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Writes <paramref name="text"/> to a scenario file in a fresh folder.</summary>
+    public static string Script(string text)
+    {
+        var path = Path.Combine(NewDataDir(), "test.scenario");
+        File.WriteAllText(path, text);
+        return path;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+
+namespace Pilgrim.Tests;
+
+/// <summary>The real window under X: start, run a scenario, take a screenshot, look at it.</summary>
+public class WindowSmokeTests
+{
+    [Fact]
+    public void The_window_draws_the_game_into_a_screenshot()
+    {
+        using var display = XDisplay.Acquire();
+        var shot = Path.Combine(PilgrimProcess.NewDataDir(), "shot.png");
+        var script = PilgrimProcess.Script("wait 1\nexpect-visible /Canvas\nscreenshot " + Path.ChangeExtension(shot, ".mid.png"));
+        var r = PilgrimProcess.Run(
+            ["--window", "360x640", "--seed", "1", "--data-dir", PilgrimProcess.NewDataDir(), "--script", script, "--screenshot", shot],
+            TimeSpan.FromMinutes(3), new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(r.Code == 0, $"exit {r.Code}: {r.Errors}");
+        foreach (var file in new[] { shot, Path.ChangeExtension(shot, ".mid.png") })
+        {
+            var png = PngReader.Read(File.ReadAllBytes(file));
+            Assert.Equal((360, 640), (png.Width, png.Height));
+            Assert.True(png.DistinctColours(64) > 8, $"{file} is nearly one flat colour");
+        }
+    }
+
+    /// <summary>The display CI gives ($DISPLAY), or an Xvfb of our own when there is none.</summary>
+    private sealed class XDisplay : IDisposable
+    {
+        private readonly Process? server;
+
+        private XDisplay(string name, Process? server)
+        {
+            Name = name;
+            this.server = server;
+        }
+
+        public string Name { get; }
+
+        public static XDisplay Acquire()
+        {
+            var existing = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!string.IsNullOrEmpty(existing)) return new XDisplay(existing, null);
+            var name = $":{200 + Environment.ProcessId % 500}";
+            Process? xvfb;
+            try
+            {
+                xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true });
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                throw new InvalidOperationException("no DISPLAY and no Xvfb to start one: install xvfb (apt-get install xvfb) or run under .ci/run");
+            }
+            var socket = $"/tmp/.X11-unix/X{name[1..]}";
+            for (int i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(50);
+            if (!File.Exists(socket)) throw new InvalidOperationException($"Xvfb {name} did not start");
+            return new XDisplay(name, xvfb);
+        }
+
+        public void Dispose()
+        {
+            if (server is { HasExited: false }) server.Kill();
+            server?.Dispose();
+        }
+    }
+}
