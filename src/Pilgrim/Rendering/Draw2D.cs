@@ -113,6 +113,65 @@ public static class Draw2D
         Ring(new Vector2(x + radius, y + h - radius), 0, radius, 90, 180, col);
     }
 
+    /// <summary>The outline of an ellipse, <paramref name="width"/> wide and centred on its edge.</summary>
+    public static void EllipseStroke(Vector2 centre, float rx, float ry, float width, Color col)
+    {
+        if (width <= 0 || col.A == 0) return;
+        int n = Segments(Math.Max(rx, ry) + width / 2);
+        var outer = new Vector2[n];
+        var inner = new Vector2[n];
+        float h = width / 2;
+        for (int i = 0; i < n; i++)
+        {
+            float t = i * 2 * MathF.PI / n;
+            var d = new Vector2(MathF.Cos(t), MathF.Sin(t));
+            outer[i] = centre + d * new Vector2(rx + h, ry + h);
+            inner[i] = centre + d * new Vector2(Math.Max(0, rx - h), Math.Max(0, ry - h));
+        }
+        Band(outer, inner, col);
+    }
+
+    /// <summary>The outline of a rounded rectangle, <paramref name="width"/> wide and centred on its edge.</summary>
+    public static void RoundedRectStroke(float x, float y, float w, float h, float radius, float width, Color col)
+    {
+        if (width <= 0 || col.A == 0 || w <= 0 || h <= 0) return;
+        float half = width / 2;
+        radius = Math.Clamp(radius, 0, Math.Min(w, h) / 2);
+        int perCorner = Math.Max(1, Segments(radius + half, 90));
+        var outer = RoundedPath(x - half, y - half, w + width, h + width, radius + half, perCorner);
+        var inner = RoundedPath(x + half, y + half, Math.Max(0, w - width), Math.Max(0, h - width), Math.Max(0, radius - half), perCorner);
+        Band(outer, inner, col);
+    }
+
+    /// <summary>A closed strip between two outlines with matching points.</summary>
+    private static void Band(ReadOnlySpan<Vector2> outer, ReadOnlySpan<Vector2> inner, Color col)
+    {
+        for (int i = 0; i < outer.Length; i++)
+        {
+            int j = (i + 1) % outer.Length;
+            Triangle(outer[i], outer[j], inner[j], col);
+            Triangle(outer[i], inner[j], inner[i], col);
+        }
+    }
+
+    private static Vector2[] RoundedPath(float x, float y, float w, float h, float r, int perCorner)
+    {
+        r = Math.Clamp(r, 0, Math.Min(w, h) / 2);
+        var points = new Vector2[4 * (perCorner + 1)];
+        Span<Vector2> centres = [new(x + w - r, y + r), new(x + w - r, y + h - r), new(x + r, y + h - r), new(x + r, y + r)];
+        int k = 0;
+        for (int c = 0; c < 4; c++)
+        {
+            float start = -90 + 90 * c;
+            for (int i = 0; i <= perCorner; i++)
+            {
+                float a = (start + 90f * i / perCorner) * MathF.PI / 180f;
+                points[k++] = centres[c] + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            }
+        }
+        return points;
+    }
+
     public static void Polygon(ReadOnlySpan<Vector2> points, Color col)
     {
         if (col.A == 0) return;

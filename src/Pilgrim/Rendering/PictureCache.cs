@@ -53,15 +53,17 @@ public sealed unsafe class PictureCache : IDisposable
         switch (shape)
         {
             case CircleShape c:
-                Stroke(c.Outline, c.OutlineWidth, c.Fill, (grow, col) => Draw2D.Ellipse(c.Centre * s, (c.Radius + grow) * s, (c.Radius + grow) * s, col));
+                Draw2D.Ellipse(c.Centre * s, c.Radius * s, c.Radius * s, Draw2D.Premul(c.Fill));
+                if (HasOutline(c.Outline, c.OutlineWidth)) Draw2D.EllipseStroke(c.Centre * s, c.Radius * s, c.Radius * s, c.OutlineWidth * s, Draw2D.Premul(c.Outline));
                 break;
             case EllipseShape e:
-                Stroke(e.Outline, e.OutlineWidth, e.Fill, (grow, col) => Draw2D.Ellipse(e.Centre * s, (e.RadiusX + grow) * s, (e.RadiusY + grow) * s, col));
+                Draw2D.Ellipse(e.Centre * s, e.RadiusX * s, e.RadiusY * s, Draw2D.Premul(e.Fill));
+                if (HasOutline(e.Outline, e.OutlineWidth)) Draw2D.EllipseStroke(e.Centre * s, e.RadiusX * s, e.RadiusY * s, e.OutlineWidth * s, Draw2D.Premul(e.Outline));
                 break;
             case RectShape r:
-                float radius = r.Roundness * Math.Min(r.W, r.H) / 2;
-                Stroke(r.Outline, r.OutlineWidth, r.Fill, (grow, col) =>
-                    Draw2D.RoundedRect((r.X - grow) * s, (r.Y - grow) * s, (r.W + 2 * grow) * s, (r.H + 2 * grow) * s, Math.Max(0, radius + grow) * s, col));
+                float radius = r.Roundness * Math.Min(r.W, r.H) / 2 * s;
+                Draw2D.RoundedRect(r.X * s, r.Y * s, r.W * s, r.H * s, radius, Draw2D.Premul(r.Fill));
+                if (HasOutline(r.Outline, r.OutlineWidth)) Draw2D.RoundedRectStroke(r.X * s, r.Y * s, r.W * s, r.H * s, radius, r.OutlineWidth * s, Draw2D.Premul(r.Outline));
                 break;
             case GradientShape g:
                 Draw2D.Gradient(g.X * s, g.Y * s, g.W * s, g.H * s, Draw2D.Premul(g.Top), Draw2D.Premul(g.Bottom));
@@ -70,7 +72,7 @@ public sealed unsafe class PictureCache : IDisposable
                 var pts = new Vector2[p.Points.Length];
                 for (int i = 0; i < pts.Length; i++) pts[i] = p.Points[i] * s;
                 Draw2D.Polygon(pts, Draw2D.Premul(p.Fill));
-                if (p.OutlineWidth > 0 && p.Outline.A > 0)
+                if (HasOutline(p.Outline, p.OutlineWidth))
                 {
                     var oc = Draw2D.Premul(p.Outline);
                     for (int i = 0; i < pts.Length; i++) Draw2D.Line(pts[i], pts[(i + 1) % pts.Length], p.OutlineWidth * s, oc);
@@ -90,19 +92,7 @@ public sealed unsafe class PictureCache : IDisposable
         }
     }
 
-    /// <summary>An outline centred on the edge: the shape grown by half the width in the outline colour, then shrunk in the fill.</summary>
-    private static void Stroke(Rgba outline, float width, Rgba fill, Action<float, Color> draw)
-    {
-        if (width > 0 && outline.A > 0)
-        {
-            draw(width / 2, Draw2D.Premul(outline));
-            draw(-width / 2, Draw2D.Premul(fill));
-        }
-        else
-        {
-            draw(0, Draw2D.Premul(fill));
-        }
-    }
+    private static bool HasOutline(Rgba colour, float width) => width > 0 && colour.A > 0;
 
     /// <summary>Averages each ss × ss block: premultiplied colours average correctly.</summary>
     private static Image Downsample(Image big, int ss)
