@@ -12,20 +12,24 @@ public sealed class GameSession : IDisposable
 {
     private readonly GameOptions gameOptions;
     private readonly Action<Scene, GameOptions> build;
+    private readonly InstanceLock? instanceLock;
 
     /// <param name="build">What fills the scene; the game's own builder unless a test brings a small scene.</param>
     public GameSession(ProgramOptions options, string dataDir, Action<Scene, GameOptions>? build = null)
     {
         this.build = build ?? ((scene, o) => PilgrimScene.Build(scene, o));
         DataDir = dataDir;
+        // A scenario starts from an empty profile in memory and never touches the player's saves,
+        // so only a played game takes the folder's lock and opens its profile.
+        bool scripted = options.Script != null;
+        if (!scripted) instanceLock = InstanceLock.Acquire(dataDir);
         Scene = new Scene(options.Seed ?? Environment.TickCount);
         Scene.Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
         Scene.Assets = new FileAssetSource(AppContext.BaseDirectory);
         // Headless and scripted runs keep their own time, so a scenario means the same on every run.
-        if (options.Headless || options.Script != null) Clock = new ManualClock(DateTime.Now);
+        if (options.Headless || scripted) Clock = new ManualClock(DateTime.Now);
         Scene.Clock = (IClock?)Clock ?? new SystemClock();
-        // A scenario starts from an empty profile and never touches the player's saves.
-        Scene.Prefs = new PrefStore(new MemoryPrefBackend());
+        Scene.Prefs = new PrefStore(scripted ? new MemoryPrefBackend() : SqlitePrefBackend.Open(dataDir, Scene.Log));
         gameOptions = new GameOptions
         {
             BattleStage = options.BattleStage,
@@ -56,5 +60,9 @@ public sealed class GameSession : IDisposable
         Clock?.Advance(dt);
     }
 
-    public void Dispose() => Scene.Prefs.Backend.Dispose();
+    public void Dispose()
+    {
+        Scene.Prefs.Backend.Dispose();
+        instanceLock?.Dispose();
+    }
 }

@@ -1,5 +1,6 @@
 using Pilgrim.Cli;
 using Pilgrim.Desktop;
+using Pilgrim.Engine;
 using Pilgrim.Scenario;
 
 namespace Pilgrim;
@@ -31,7 +32,22 @@ public static class Program
             return 2;
         }
 
-        using var session = new GameSession(options, dataDir);
+        GameSession started;
+        try
+        {
+            started = new GameSession(options, dataDir);
+        }
+        catch (InstanceLockedException)
+        {
+            errors.WriteLine($"pilgrim: another Pilgrim is already running on the data folder '{dataDir}'; close it first or pass another --data-dir");
+            return 2;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
+        {
+            errors.WriteLine($"pilgrim: cannot open the profile in '{dataDir}': {e.Message}");
+            return 2;
+        }
+        using var session = started;
         if (options.Headless)
         {
             var loop = new HeadlessLoop(session);

@@ -23,6 +23,20 @@ public static class PilgrimProcess
 
     public static Result Run(IEnumerable<string> args, TimeSpan timeout, IDictionary<string, string>? environment = null)
     {
+        using var p = Start(args, environment);
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Pilgrim {string.Join(' ', args)} ran past {timeout}");
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program with its output redirected; the caller ends it.</summary>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? environment = null)
+    {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
@@ -35,15 +49,7 @@ public static class PilgrimProcess
         {
             foreach (var (k, v) in environment) info.Environment[k] = v;
         }
-        using var p = Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Pilgrim {string.Join(' ', args)} ran past {timeout}");
-        }
-        return new Result(p.ExitCode, output.Result, errors.Result);
+        return Process.Start(info)!;
     }
 
     /// <summary>Writes <paramref name="text"/> to a scenario file in a fresh folder.</summary>

@@ -54,4 +54,24 @@ public class ProgramExitTests
         Assert.Equal(2, r.Code);
         Assert.StartsWith($"pilgrim: cannot use data folder '{target}'", r.Errors);
     }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_turned_away()
+    {
+        var data = PilgrimProcess.NewDataDir();
+        using var first = PilgrimProcess.Start(["--headless", "--data-dir", data]);
+        try
+        {
+            var profile = Path.Combine(data, "profile.db");
+            for (int i = 0; i < 200 && !File.Exists(profile); i++) Thread.Sleep(50);
+            Assert.True(File.Exists(profile), "the first game opened its profile");
+            var second = PilgrimProcess.Run(["--headless", "--data-dir", data], Timeout);
+            Assert.Equal(2, second.Code);
+            Assert.StartsWith($"pilgrim: another Pilgrim is already running on the data folder '{data}'", second.Errors);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+        }
+    }
 }
