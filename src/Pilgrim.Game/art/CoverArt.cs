@@ -29,7 +29,6 @@ public static class CoverArt
             new Vector2(230, 1280), new Vector2(500, 1280), new Vector2(430, 1150), new Vector2(360, 1080),
             new Vector2(385, 1010), new Vector2(360, 1005), new Vector2(320, 1075), new Vector2(340, 1160),
         }, Palette.PaperShade));
-        Pilgrim(p, new Vector2(368, 1060), 1.0f);
         Pine(p, new Vector2(70, 1120), 1.25f);
         p.Add(new GradientShape(0, 1200, 720, 80, Palette.PaperDeep.WithAlpha(0), Palette.PaperShade.WithAlpha(0.7f)));
         return p;
@@ -81,21 +80,6 @@ public static class CoverArt
             }, ink));
         }
         p.Add(new LineShape(new Vector2(foot.X, foot.Y - 170 * s), new Vector2(foot.X, foot.Y - 200 * s), 4 * s, ink));
-    }
-
-    /// <summary>The monk seen from behind, staff in hand, walking west.</summary>
-    private static void Pilgrim(Picture p, Vector2 foot, float s)
-    {
-        ArtKit.FootShadow(p, foot, 60 * s);
-        p.Add(new LineShape(foot + new Vector2(24, -4) * s, foot + new Vector2(34, -118) * s, 5 * s, Palette.Ink));
-        p.Add(new CircleShape(foot + new Vector2(34, -124) * s, 8 * s, Palette.Gold, Palette.Ink, 3));
-        ArtKit.Part(p, Palette.Saffron,
-            foot + new Vector2(-24, 0) * s, foot + new Vector2(24, 0) * s, foot + new Vector2(16, -62) * s,
-            foot + new Vector2(-16, -62) * s);
-        ArtKit.Part(p, Palette.Vermilion,
-            foot + new Vector2(-16, -62) * s, foot + new Vector2(16, -62) * s, foot + new Vector2(4, -8) * s);
-        ArtKit.Blob(p, foot + new Vector2(0, -76) * s, 13 * s, 14 * s, Rgba.Hex("#E9C9A0"));
-        p.Add(new EllipseShape(foot + new Vector2(0, -90) * s, 26 * s, 7 * s, Palette.Ochre, Palette.Ink, 3));
     }
 
     private static void Pine(Picture p, Vector2 foot, float s)

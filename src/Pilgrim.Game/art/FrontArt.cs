@@ -64,7 +64,6 @@ public static class FrontArt
             var side = new Vector2(-dir.Y, dir.X) * 16;
             p.Add(new PolygonShape(new[] { tip, tip - dir * 24 + side, tip - dir * 24 - side }, Palette.Vermilion));
         }
-        Monk(p, new Vector2(450, 300), 0.9f);
         return p;
     }
 
@@ -72,9 +71,6 @@ public static class FrontArt
     public static Picture TeachAutoFire()
     {
         var p = Card("teach_autofire");
-        Monk(p, new Vector2(120, 300), 1f);
-        Demon(p, new Vector2(410, 170), 1f);
-        Demon(p, new Vector2(470, 320), 0.7f);
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2(190 + i * 65, 250 - i * 25);
@@ -118,7 +114,6 @@ public static class FrontArt
             new Vector2(c.X + 175, c.Y - 185), new Vector2(c.X + 120, c.Y - 150), new Vector2(c.X - 120, c.Y - 150),
         }, Palette.Ink));
         p.Add(new RectShape(c.X - 150, c.Y - 158, 300, 14, Palette.Jade, 0.3f, Palette.Ink, 2));
-        Monk(p, new Vector2(130, 330), 0.9f);
         return p;
     }
 
@@ -128,29 +123,5 @@ public static class FrontArt
         p.Add(new RectShape(0, 0, 560, 380, Palette.PaperDeep, 0.08f, Palette.InkSoft, 3));
         ArtKit.Mountains(p, 0, 560, 380, 90, 3, name.Length, Palette.InkWash.WithAlpha(0.3f));
         return p;
-    }
-
-    /// <summary>The monk in small: saffron robe, red sash, shaven head.</summary>
-    public static void Monk(Picture p, Vector2 foot, float s)
-    {
-        ArtKit.FootShadow(p, foot, 70 * s);
-        ArtKit.Part(p, Palette.Saffron, foot + new Vector2(-28, 0) * s, foot + new Vector2(28, 0) * s,
-            foot + new Vector2(18, -62) * s, foot + new Vector2(-18, -62) * s);
-        ArtKit.Part(p, Palette.Vermilion, foot + new Vector2(-18, -62) * s, foot + new Vector2(18, -62) * s, foot + new Vector2(-6, -8) * s);
-        ArtKit.Blob(p, foot + new Vector2(0, -80) * s, 18 * s, 19 * s, Rgba.Hex("#F0D2AA"));
-        p.Add(new CircleShape(foot + new Vector2(-6, -82) * s, 2.5f * s, Palette.Ink));
-        p.Add(new CircleShape(foot + new Vector2(6, -82) * s, 2.5f * s, Palette.Ink));
-    }
-
-    /// <summary>A horned green demon in small.</summary>
-    public static void Demon(Picture p, Vector2 centre, float s)
-    {
-        ArtKit.FootShadow(p, centre + new Vector2(0, 42) * s, 80 * s);
-        ArtKit.Part(p, Palette.GoldLight, centre + new Vector2(-26, -30) * s, centre + new Vector2(-38, -62) * s, centre + new Vector2(-12, -38) * s);
-        ArtKit.Part(p, Palette.GoldLight, centre + new Vector2(26, -30) * s, centre + new Vector2(38, -62) * s, centre + new Vector2(12, -38) * s);
-        ArtKit.Blob(p, centre, 40 * s, 42 * s, Palette.DemonGreen);
-        p.Add(new CircleShape(centre + new Vector2(-13, -8) * s, 7 * s, Palette.GoldLight, Palette.Ink, 2));
-        p.Add(new CircleShape(centre + new Vector2(13, -8) * s, 7 * s, Palette.GoldLight, Palette.Ink, 2));
-        p.Add(new LineShape(centre + new Vector2(-14, 16) * s, centre + new Vector2(14, 16) * s, 4 * s, Palette.Ink));
     }
 }

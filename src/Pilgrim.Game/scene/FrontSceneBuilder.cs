@@ -48,6 +48,8 @@ public static class FrontSceneBuilder
             Ui.Image(root, "cloud_low", CoverArt.DriftCloud("cover_cloud_low", 1.2f), new Vector2(280, -290)).transform,
         };
         Ui.Image(root, "title", CoverArt.TitleBoard(), new Vector2(0, 390));
+        // The pilgrim himself on the road west, as he looks in the fight.
+        Ui.Image(root, "monk", ActorArt.Monk(0, false), new Vector2(10, -335), new Vector2(150, 180));
 
         var start = Ui.Button(root, "btn_start", CoverArt.StartButton(), new Vector2(0, -470), "开始取经", 44, Palette.Paper);
         start.Bind(cover.btnStart);
@@ -96,7 +98,8 @@ public static class FrontSceneBuilder
         for (int i = 0; i < TeachPages.Length; i++)
         {
             var page = Ui.Stretch(panel, "page" + i);
-            Ui.Image(page, "art", art[i], new Vector2(0, 130));
+            var card = Ui.Image(page, "art", art[i], new Vector2(0, 130)).gameObject;
+            AddActors(card, i);
             Ui.Label(page, "txt_title", TeachPages[i].Title, 40, Palette.Ink, new Vector2(0, -100), new Vector2(540, 56));
             Ui.Label(page, "txt_info", TeachPages[i].Text, 29, Palette.InkSoft, new Vector2(0, -215), new Vector2(540, 170), TextAlign.Top);
             pager.pages[i] = page;
@@ -112,6 +115,27 @@ public static class FrontSceneBuilder
         pager.btn_close = close.gameObject;
         pager.txt_page = Ui.Label(panel, "txt_page", "", 26, Palette.InkWash, new Vector2(0, -310), new Vector2(200, 40));
         return teach;
+    }
+
+    /// <summary>The arena's own figures on the tutorial cards, so the pages show what the fight looks like.</summary>
+    private static void AddActors(GameObject card, int page)
+    {
+        var monk = ActorArt.Monk(0, false);
+        var imp = ActorArt.Imp(0);
+        switch (page)
+        {
+            case 0:
+                Ui.Image(card, "monk", monk, new Vector2(185, -55), new Vector2(125, 150));
+                break;
+            case 1:
+                Ui.Image(card, "monk", monk, new Vector2(-180, -50), new Vector2(125, 150));
+                Ui.Image(card, "imp", imp, new Vector2(150, 40), new Vector2(120, 120));
+                Ui.Image(card, "imp2", imp, new Vector2(215, -95), new Vector2(90, 90));
+                break;
+            case 3:
+                Ui.Image(card, "monk", monk, new Vector2(-200, -60), new Vector2(125, 150));
+                break;
+        }
     }
 
     private static UI_TS BuildToast(GameObject layer)
