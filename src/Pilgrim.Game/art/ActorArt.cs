@@ -10,6 +10,7 @@ namespace Pilgrim.Game;
 internal static class ActorArt
 {
     private const float Feet = 0.93f;
+    private const float Ppu = 80f;
     private static readonly Dictionary<string, Picture> Cache = new();
 
     private static Picture Get(string key, Func<Picture> make)
@@ -25,7 +26,7 @@ internal static class ActorArt
         var robeDark = gold ? C("#D4A017") : C("#C07A0C");
         var sash = gold ? C("#B22222") : C("#C8102E");
         var skin = C("#F2C9A0");
-        var p = Pic("monk", 200, 240, Feet);
+        var p = Pic("monk", 200, 240, Feet, Ppu);
         if (gold) p.Add(new RingShape(V(100, 74), 44, 52, 0, 360, C("#FFD95A")));
         float l = step == 0 ? -6 : 8, r = step == 0 ? 6 : -8;
         p.Ellipse(82 + l, 220, 16, 9, Ink, 0).Ellipse(118 + r, 220, 16, 9, Ink, 0);
@@ -55,7 +56,7 @@ internal static class ActorArt
     public static Picture Imp(int step) => Get($"imp{step}", () =>
     {
         var g = C("#5BA35B");
-        var p = Pic("imp", 180, 180, Feet);
+        var p = Pic("imp", 180, 180, Feet, Ppu);
         float s = step == 0 ? 0 : 8;
         p.Ellipse(70 - s, 164, 14, 8, C("#2F5E2F")).Ellipse(110 + s, 164, 14, 8, C("#2F5E2F"));
         p.InkStroke(130, 150, 152, 80, 8, C("#8B5A2B"));
@@ -69,20 +70,21 @@ internal static class ActorArt
         return p;
     });
 
-    /// <summary>Kind 1: a purple three-lobed slime that splits.</summary>
-    public static Picture Slime(int step) => Get($"slime{step}", () =>
+    /// <summary>Kind 1: the stone spirit, a cracked lump of violet rock that splits into pebbles.</summary>
+    public static Picture Slime(int step) => Get($"stone{step}", () =>
     {
-        var c = C("#8E5BB5");
-        var p = Pic("slime", 180, 180, Feet);
+        var c = C("#7D6F9E");
+        var dark = C("#54486E");
+        var p = Pic("stone", 180, 180, Feet, Ppu);
         float sq = step == 0 ? 0 : 6;
-        p.Ellipse(90, 120 + sq / 2, 70 + sq, 48 - sq / 2, c);
-        p.Circle(58, 86 + sq, 26, c).Circle(92, 70 + sq, 30, c).Circle(126, 86 + sq, 26, c);
-        p.Ellipse(90, 120 + sq / 2, 64 + sq, 42 - sq / 2, c, 0);
-        p.Ellipse(90, 98 + sq, 50, 26, c, 0);
-        p.Add(new EllipseShape(V(72, 70 + sq), 10, 6, C("#D7B6F0")));
-        p.Eyes(78, 112, 34, 12, Rgba.White, Ink);
-        p.Stroke(70, 140, 100, 140, 4, Ink);
-        p.Add(new CircleShape(V(132, 138), 5, C("#D7B6F0"))).Add(new CircleShape(V(46, 130), 4, C("#D7B6F0")));
+        p.Ellipse(64 - sq, 166, 16, 8, dark).Ellipse(116 + sq, 166, 16, 8, dark);
+        p.Poly(c, Line, V(30, 140 + sq / 2), V(36, 84 + sq), V(62, 52 + sq), V(104, 44 + sq), V(140, 64 + sq), V(154, 110), V(148, 150), V(92, 162));
+        p.Poly(C("#9C8FC0"), 0, V(62, 58 + sq), V(100, 50 + sq), V(96, 72 + sq), V(66, 78 + sq));
+        p.Stroke(116, 70 + sq, 128, 100, 4, dark).Stroke(128, 100, 120, 126, 4, dark);
+        p.Stroke(46, 120, 60, 138, 4, dark);
+        p.Eyes(78, 104, 34, 12, C("#FFE14D"), Ink).Brows(78, 104, 34, 18);
+        p.Poly(Ink, 0, V(66, 134), V(100, 132), V(94, 142), V(72, 142));
+        p.Circle(158, 150, 9, c, 3f).Circle(24, 152, 7, c, 3f);
         return p;
     });
 
@@ -91,7 +93,7 @@ internal static class ActorArt
     {
         var hide = C("#6B8E23");
         var mane = C("#3E2A5C");
-        var p = Pic("boar", 200, 180, Feet);
+        var p = Pic("boar", 200, 180, Feet, Ppu);
         float s = step == 0 ? 0 : 8;
         p.Ellipse(64 - s, 164, 14, 9, Ink, 0).Ellipse(140 + s, 164, 14, 9, Ink, 0);
         p.Ellipse(104, 112, 70, 48, hide);
@@ -112,71 +114,79 @@ internal static class ActorArt
         return p;
     });
 
-    /// <summary>Kind 3: a winged crow demon that drops from the sky.</summary>
-    public static Picture Crow(int step) => Get($"crow{step}", () =>
+    /// <summary>Kind 2: the bat spirit, a purple winged demon that swoops; <paramref name="charge"/> sweeps its wings back.</summary>
+    public static Picture Crow(int step, bool charge = false) => Get($"bat{step}{charge}", () =>
     {
         var c = C("#5A3D8A");
         var wing = C("#3B2666");
-        var p = Pic("crow", 200, 180, Feet);
-        float up = step == 0 ? 0 : 22;
-        p.Poly(wing, Line, V(100, 96), V(18, 50 + up), V(30, 90 + up), V(12, 110 + up / 2), V(70, 120));
-        p.Poly(wing, Line, V(100, 96), V(182, 50 + up), V(170, 90 + up), V(188, 110 + up / 2), V(130, 120));
-        p.Stroke(86, 150, 80, 170, 5, C("#E0A030")).Stroke(114, 150, 120, 170, 5, C("#E0A030"));
-        p.Ellipse(100, 116, 36, 42, c);
-        p.Circle(100, 70, 30, c);
-        p.Poly(C("#F0B030"), 4, V(76, 70), V(48, 82), V(78, 86));
-        p.Eyes(96, 64, 24, 9, C("#FFE14D"), Ink).Brows(96, 64, 24, 14);
-        p.Poly(C("#7A5BB0"), 3, V(90, 44), V(98, 26), V(106, 44));
+        var p = Pic("bat", 200, 180, Feet, Ppu);
+        float up = charge ? -10 : step == 0 ? 0 : 24;
+        float reach = charge ? 40 : 0;
+        p.Poly(wing, Line, V(100, 96), V(18 + reach, 44 + up), V(34 + reach, 74 + up), V(14 + reach, 92 + up), V(40 + reach, 104 + up / 2), V(26 + reach, 124), V(76, 118));
+        p.Poly(wing, Line, V(100, 96), V(182 - reach / 2, 44 + up), V(166 - reach / 2, 74 + up), V(186 - reach / 2, 92 + up), V(160 - reach / 2, 104 + up / 2), V(174 - reach / 2, 124), V(124, 118));
+        p.Stroke(90, 146, 86, 166, 5, C("#E0A030")).Stroke(110, 146, 114, 166, 5, C("#E0A030"));
+        p.Ellipse(100, 116, 34, 36, c);
+        p.Circle(100, 76, 30, c);
+        p.Poly(c, 4, V(76, 62), V(70, 26), V(92, 52));
+        p.Poly(c, 4, V(124, 62), V(130, 26), V(108, 52));
+        p.Eyes(96, 74, 26, 9, C("#FF3B2E"), Ink).Brows(96, 74, 26, 14);
+        p.Poly(Rgba.White, 2, V(86, 92), V(92, 104), V(96, 92));
+        p.Poly(Rgba.White, 2, V(102, 92), V(106, 104), V(112, 92));
+        if (charge) p.Stroke(150, 80, 196, 70, 5, new Rgba(255, 255, 255, 160)).Stroke(150, 112, 196, 112, 5, new Rgba(255, 255, 255, 160));
         return p;
     });
 
-    /// <summary>Kind 4: the rooted spitting flower; stage 1 grows it in ember red.</summary>
-    public static Picture Spitter(int stage, int step) => Get($"spit{stage}{step}", () =>
+    /// <summary>Kind 4: the old tree spirit, rooted where it stands; on stage 1 it is charred, with ember leaves.</summary>
+    public static Picture Spitter(int stage, int step) => Get($"tree{stage}{step}", () =>
     {
-        var petal = stage == 0 ? C("#7A4FB5") : C("#C8402E");
-        var stem = stage == 0 ? C("#3A7D5C") : C("#5C2A1E");
-        var p = Pic("spitter", 180, 200, Feet);
-        p.Ellipse(90, 184, 50, 10, stage == 0 ? C("#6B5233") : C("#3A1A12"));
-        p.InkStroke(90, 184, 90, 110, 12, stem);
-        p.Poly(C("#4E9C6E"), 4, V(90, 168), V(40, 140), V(54, 166));
-        p.Poly(C("#4E9C6E"), 4, V(90, 160), V(140, 132), V(128, 160));
-        float open = step == 0 ? 0 : 6;
-        for (int i = 0; i < 6; i++)
+        var bark = stage == 0 ? C("#7A5230") : C("#3A2218");
+        var leaf = stage == 0 ? C("#3A7D5C") : C("#C8402E");
+        var leaf2 = stage == 0 ? C("#5FA86E") : C("#F28C28");
+        var p = Pic("tree", 200, 240, Feet, Ppu);
+        p.Ellipse(100, 224, 66, 12, stage == 0 ? C("#6B5233") : C("#2A1410"));
+        p.Poly(bark, Line, V(60, 226), V(76, 200), V(78, 110), V(122, 110), V(124, 200), V(142, 226), V(112, 214), V(100, 226), V(88, 214));
+        float sway = step == 0 ? 0 : 5;
+        p.Circle(64 + sway, 86, 38, leaf).Circle(136 + sway, 86, 38, leaf).Circle(100 + sway, 56, 46, leaf);
+        p.Circle(82 + sway, 64, 18, leaf2, 0).Circle(122 + sway, 74, 14, leaf2, 0);
+        p.InkStroke(78, 150, 40, 126 - sway, 8, bark);
+        p.Eyes(92, 142, 28, 11, C("#FFE14D"), Ink).Brows(92, 142, 28, 16);
+        p.Add(new EllipseShape(V(96, 178), 12, 8 + sway, Ink));
+        return p;
+    });
+
+    /// <summary>Kind 5: the scorpion spirit, whose poison fire lingers where it dies.</summary>
+    public static Picture Ghost(int step) => Get($"scorpion{step}", () =>
+    {
+        var c = C("#8E3FB5");
+        var dark = C("#5C2577");
+        var p = Pic("scorpion", 200, 190, Feet, Ppu);
+        float w = step == 0 ? 0 : 6;
+        for (int i = 0; i < 3; i++)
         {
-            float a = i * MathF.PI / 3 + 0.3f;
-            p.Ellipse(90 + MathF.Cos(a) * (34 + open), 84 + MathF.Sin(a) * (30 + open), 22, 22, petal);
+            p.Stroke(80 + i * 18, 150, 66 + i * 18 - w, 176, 5, Ink);
+            p.Stroke(94 + i * 18, 150, 112 + i * 18 + w, 176, 5, Ink);
         }
-        p.Circle(90, 84, 30, C("#E8D06A"));
-        p.Circle(82, 82, 16, Rgba.White, 4f);
-        p.Add(new CircleShape(V(78, 82), 8, stage == 0 ? C("#3A7D5C") : C("#C8102E")));
-        p.Add(new CircleShape(V(76, 80), 3, Ink));
-        p.Add(new EllipseShape(V(106, 100), 10, 6 + open, Ink));
+        // Tail curling up over the back to the stinger.
+        p.Circle(150, 130, 18, c).Circle(166, 104, 16, c).Circle(170, 76, 14, c).Circle(160, 52, 13, c);
+        p.Poly(C("#7FFF7F"), 4, V(150, 44), V(132, 52), V(148, 30));
+        p.Ellipse(104, 136, 50, 30, c);
+        p.Ellipse(104, 130, 36, 14, C("#B46FD6"), 0);
+        p.Circle(58, 128, 22, c);
+        // Claws reaching forward (left).
+        p.InkStroke(44, 134, 22, 112, 8, dark);
+        p.Poly(dark, 4, V(22, 112), V(4, 96), V(14, 116), V(2, 124), V(24, 122));
+        p.InkStroke(50, 146, 24, 152, 8, dark);
+        p.Poly(dark, 4, V(24, 152), V(4, 140), V(12, 156), V(4, 166), V(26, 160));
+        p.Eyes(52, 120, 20, 7, C("#7FFF7F"), Ink);
         return p;
     });
 
-    /// <summary>Kind 5: a pale ghost with a lantern; it leaves its ghost-fire behind.</summary>
-    public static Picture Ghost(int step) => Get($"ghost{step}", () =>
-    {
-        var c = C("#C9B3E6");
-        var p = Pic("ghost", 180, 190, Feet);
-        float w = step == 0 ? 0 : 8;
-        p.Poly(c, Line, V(40, 90), V(60, 44), V(90, 30), V(120, 44), V(140, 90), V(142, 150),
-            V(124, 170 - w), V(108, 152), V(90, 172 + w), V(72, 152), V(56, 170 - w), V(38, 150));
-        p.Add(new EllipseShape(V(76, 58), 14, 9, C("#EDE3F8")));
-        p.Eyes(80, 92, 32, 13, Ink, C("#7FFFD4"));
-        p.Add(new EllipseShape(V(82, 124), 10, 13, Ink));
-        p.InkStroke(140, 110, 160, 120, 4, C("#6B5233"));
-        p.Ellipse(162, 138, 14, 18, C("#7A3FB5"), 4f);
-        p.Add(new CircleShape(V(162, 138), 7, C("#7FFFD4")));
-        return p;
-    });
-
-    /// <summary>Boss of stage 0: the green ox king of the golden mountain.</summary>
+    /// <summary>Boss of stage 0: the one-horned rhino king of the golden mountain.</summary>
     public static Picture OxKing(int step, bool attack) => Get($"ox{step}{attack}", () =>
     {
         var hide = C("#3E7A5A");
         var armour = C("#D4A017");
-        var p = Pic("oxking", 360, 400, Feet);
+        var p = Pic("oxking", 360, 400, Feet, Ppu);
         float s = step == 0 ? 0 : 12;
         p.Ellipse(130 - s, 372, 34, 16, Ink, 0).Ellipse(230 + s, 372, 34, 16, Ink, 0);
         p.Poly(hide, Line, V(110, 190), V(250, 190), V(286, 360), V(74, 360));
@@ -198,8 +208,8 @@ internal static class ActorArt
         p.InkStroke(256, 210, 292, 300, 30, hide);
         p.Circle(294, 308, 18, hide);
         // Head with great curved horns and a nose ring.
-        p.Poly(C("#F3E9D2"), Line, V(130, 110), V(70, 40), V(60, 90), V(112, 140));
-        p.Poly(C("#F3E9D2"), Line, V(230, 110), V(290, 40), V(300, 90), V(248, 140));
+        p.Poly(C("#F3E9D2"), Line, V(150, 86), V(176, 4), V(210, 86));
+        p.Ellipse(118, 96, 20, 12, hide).Ellipse(242, 96, 20, 12, hide);
         p.Ellipse(180, 130, 70, 66, hide);
         p.Ellipse(170, 168, 44, 28, C("#7FB08F"));
         p.Add(new CircleShape(V(156, 168), 6, Ink)).Add(new CircleShape(V(184, 168), 6, Ink));
@@ -212,7 +222,7 @@ internal static class ActorArt
     public static Picture RedBoy(int step, bool attack) => Get($"redboy{step}{attack}", () =>
     {
         var skin = C("#F2B49A");
-        var p = Pic("redboy", 360, 400, Feet);
+        var p = Pic("redboy", 360, 400, Feet, Ppu);
         float s = step == 0 ? 0 : 12;
         // Fire cloud under the feet.
         p.Ellipse(180, 366, 110, 26, C("#E8541E"));

@@ -45,7 +45,7 @@ internal static class BattleClips
                 return Walker("imp", ActorArt.Imp(0), ActorArt.Imp(1), ActorArt.Imp(0), 0.5f);
             case 1:
             {
-                var set = Walker("slime", ActorArt.Slime(0), ActorArt.Slime(1), ActorArt.Slime(1), 0.5f);
+                var set = Walker("stone", ActorArt.Slime(0), ActorArt.Slime(1), ActorArt.Slime(1), 0.5f);
                 var s = ActorArt.Slime(0);
                 return set.Add(new AnimationClip("fl", 0.6f, false,
                     new PoseKey(0, s),
@@ -55,16 +55,16 @@ internal static class BattleClips
             }
             case 2:
                 // The charge loop lasts the whole one-second dash.
-                return Walker("boar", ActorArt.Boar(0, false), ActorArt.Boar(1, false), ActorArt.Boar(0, true), 1.0f);
+                return Walker("bat", ActorArt.Crow(0), ActorArt.Crow(1), ActorArt.Crow(0, true), 1.0f);
             case 3:
-                return Walker("crow", ActorArt.Crow(0), ActorArt.Crow(1), ActorArt.Crow(1), 0.5f);
+                return Walker("boar", ActorArt.Boar(0, false), ActorArt.Boar(1, false), ActorArt.Boar(0, true), 0.5f);
             case 4:
-                return new ClipSet("spitter",
+                return new ClipSet("tree",
                     Idle("dj0", ActorArt.Spitter(0, 0), ActorArt.Spitter(0, 1), 0.8f),
                     Idle("dj1", ActorArt.Spitter(1, 0), ActorArt.Spitter(1, 1), 0.8f),
                     Idle("dj", ActorArt.Spitter(0, 0), ActorArt.Spitter(0, 1), 0.8f));
             default:
-                return Walker("ghost", ActorArt.Ghost(0), ActorArt.Ghost(1), ActorArt.Ghost(0), 0.5f);
+                return Walker("scorpion", ActorArt.Ghost(0), ActorArt.Ghost(1), ActorArt.Ghost(0), 0.5f);
         }
     }
 

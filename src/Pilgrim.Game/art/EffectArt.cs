@@ -6,41 +6,41 @@ namespace Pilgrim.Game;
 /// <summary>Projectiles, effects, pickups and markers of the arena.</summary>
 internal static class EffectArt
 {
-    public static readonly Picture HeroBead = Pic("shot_bead", 44, 44)
+    public static readonly Picture HeroBead = Pic("shot_bead", 44, 44, 0.5f, 70f)
         .Add(new CircleShape(V(22, 22), 20, new Rgba(255, 220, 90, 90)))
         .Circle(22, 22, 12, C("#FFD23F"), 3f).Add(new CircleShape(V(18, 18), 4, Rgba.White));
 
-    public static readonly Picture HeroPetal = Pic("shot_petal", 44, 56)
+    public static readonly Picture HeroPetal = Pic("shot_petal", 44, 56, 0.5f, 70f)
         .Add(new EllipseShape(V(22, 28), 18, 26, new Rgba(255, 170, 60, 90)))
         .Ellipse(22, 28, 9, 18, C("#F28C28"), 3f).Add(new EllipseShape(V(22, 22), 3, 8, C("#FFE9A8")));
 
-    public static readonly Picture HeroLight = Pic("shot_light", 40, 60)
+    public static readonly Picture HeroLight = Pic("shot_light", 40, 60, 0.5f, 70f)
         .Add(new EllipseShape(V(20, 30), 16, 28, new Rgba(255, 255, 220, 100)))
         .Add(new EllipseShape(V(20, 30), 7, 20, Rgba.White));
 
-    public static readonly Picture WaterDrop = Pic("shot_water", 40, 56)
+    public static readonly Picture WaterDrop = Pic("shot_water", 40, 56, 0.5f, 70f)
         .Add(new EllipseShape(V(20, 32), 18, 22, new Rgba(90, 200, 255, 90)))
         .Poly(C("#49B6E8"), 3f, V(20, 6), V(32, 34), V(20, 48), V(8, 34))
         .Add(new CircleShape(V(16, 32), 3, Rgba.White));
 
-    public static readonly Picture LeafDart = Pic("shot_leaf", 36, 60)
+    public static readonly Picture LeafDart = Pic("shot_leaf", 36, 60, 0.5f, 70f)
         .Poly(C("#6CC04A"), 3f, V(18, 2), V(30, 30), V(18, 58), V(6, 30))
         .Stroke(18, 8, 18, 52, 2, C("#2F5E2F"));
 
-    public static readonly Picture Talisman = Pic("shot_talisman", 36, 64)
+    public static readonly Picture Talisman = Pic("shot_talisman", 36, 64, 0.5f, 70f)
         .Add(new RectShape(6, 4, 24, 56, C("#F4D35E"), 0.1f, Ink, 3))
         .Add(new TextShape("敕", V(18, 32), 20, C("#C8102E")));
 
-    public static readonly Picture FlameWheel = Pic("shot_wheel", 60, 60)
+    public static readonly Picture FlameWheel = Pic("shot_wheel", 60, 60, 0.5f, 70f)
         .Poly(C("#FF7A1A"), 0, Star(30, 30, 28, 16, 8))
         .Add(new RingShape(V(30, 30), 10, 18, 0, 360, C("#C8102E")))
         .Add(new CircleShape(V(30, 30), 7, C("#FFD23F")));
 
-    public static readonly Picture Bolt = Pic("shot_bolt", 40, 80)
+    public static readonly Picture Bolt = Pic("shot_bolt", 40, 80, 0.5f, 70f)
         .Add(new EllipseShape(V(20, 40), 18, 38, new Rgba(180, 220, 255, 90)))
         .Poly(C("#FFF6A8"), 3f, V(24, 2), V(8, 40), V(20, 40), V(12, 78), V(32, 32), V(20, 32), V(30, 2));
 
-    public static readonly Picture PoisonOrb = Pic("shot_poison", 48, 48)
+    public static readonly Picture PoisonOrb = Pic("shot_poison", 48, 48, 0.5f, 70f)
         .Add(new CircleShape(V(24, 24), 22, new Rgba(170, 60, 220, 90)))
         .Circle(24, 24, 13, C("#9B4DCA"), 3f).Add(new CircleShape(V(24, 24), 6, C("#7FFF7F")));
 
@@ -91,31 +91,31 @@ internal static class EffectArt
         .Poly(C("#7A1F1F"), Line, V(40, 170), V(30, 90), V(18, 30), V(44, 80), V(54, 20), V(66, 78), V(80, 14), V(88, 80), V(108, 34), V(104, 100), V(100, 170))
         .Add(new EllipseShape(V(70, 172), 60, 10, new Rgba(40, 10, 10, 160)));
 
-    public static readonly Picture Coin = Pic("coin", 56, 56)
+    public static readonly Picture Coin = Pic("coin", 56, 56, 0.5f, 60f)
         .Circle(28, 28, 24, C("#F2C230"), 4f)
         .Add(new RingShape(V(28, 28), 16, 19, 0, 360, C("#C8961E")))
         .Add(new RectShape(22, 22, 12, 12, C("#8A5A12"), 0, Ink, 2));
 
-    public static readonly Picture Sparkle = Pic("sparkle", 40, 40)
+    public static readonly Picture Sparkle = Pic("sparkle", 40, 40, 0.5f, 60f)
         .Add(new PolygonShape(Star(20, 20, 19, 4, 4, -MathF.PI / 2), new Rgba(255, 255, 240, 240)));
 
-    public static readonly Picture Ingot = Pic("ingot", 80, 56)
+    public static readonly Picture Ingot = Pic("ingot", 80, 56, 0.5f, 60f)
         .Poly(C("#F2C230"), 4f, V(4, 20), V(20, 36), V(60, 36), V(76, 20), V(66, 52), V(14, 52))
         .Ellipse(40, 26, 16, 12, C("#FFE07A"), 3f);
 
-    public static readonly Picture ExpGem = Pic("exp", 40, 50)
+    public static readonly Picture ExpGem = Pic("exp", 40, 50, 0.5f, 60f)
         .Poly(C("#49B6E8"), 3f, V(20, 2), V(38, 20), V(20, 48), V(2, 20));
 
-    public static readonly Picture Magnet = Pic("magnet", 56, 56)
+    public static readonly Picture Magnet = Pic("magnet", 56, 56, 0.5f, 60f)
         .Add(new RingShape(V(28, 24), 10, 22, 180, 360, C("#C8102E")))
         .Add(new RectShape(6, 24, 12, 20, C("#C8102E"), 0, Ink, 2)).Add(new RectShape(38, 24, 12, 20, C("#C8102E"), 0, Ink, 2))
         .Add(new RectShape(6, 40, 12, 8, C("#D9DEE4"))).Add(new RectShape(38, 40, 12, 8, C("#D9DEE4")));
 
-    public static readonly Picture BombIcon = Pic("bomb", 56, 60)
+    public static readonly Picture BombIcon = Pic("bomb", 56, 60, 0.5f, 60f)
         .Circle(26, 36, 20, C("#3A3A3A"), 4f).Stroke(36, 18, 46, 6, 4, C("#8B5A2B"))
         .Add(new PolygonShape(Star(48, 6, 7, 3, 5), C("#FFD23F")));
 
-    public static readonly Picture Book = Pic("book", 56, 56)
+    public static readonly Picture Book = Pic("book", 56, 56, 0.5f, 60f)
         .Add(new RectShape(6, 8, 44, 40, C("#1F5FA8"), 0.1f, Ink, 4)).Add(new RectShape(14, 16, 28, 8, C("#F3E9D2")));
 
     public static readonly Picture BarBack = Pic("bar_back", 120, 18)

@@ -36,8 +36,8 @@ internal static class MapArt
             {
                 float x = rng.Next(10, 630), y = rng.Next(10, 590);
                 float r = rng.Next(6, 14);
-                p.Add(new EllipseShape(V(x, y), r, r * 0.7f, C("#D4A017"), new Rgba(110, 74, 30, 220), 2));
-                p.Add(new EllipseShape(V(x - r * 0.3f, y - r * 0.3f), r * 0.35f, r * 0.2f, new Rgba(255, 240, 180, 200)));
+                p.Add(new EllipseShape(V(x, y), r, r * 0.7f, C("#A8803F"), new Rgba(110, 74, 30, 220), 2));
+                p.Add(new EllipseShape(V(x - r * 0.3f, y - r * 0.3f), r * 0.35f, r * 0.2f, new Rgba(230, 205, 150, 160)));
             }
         }
         else

@@ -164,17 +164,17 @@ public static class BattleSceneBuilder
     {
         battle.sp_enemy = new Template[]
         {
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy0, clips = BattleClips.Enemy(0), barY = 1.75f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy1, clips = BattleClips.Enemy(1), barY = 1.6f, bodySize = new Vector2(1.2f, 0.8f), hitRadius = 0.7f, shadowWidth = 1.4f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy2, clips = BattleClips.Enemy(2), barY = 1.7f, bodySize = new Vector2(1.3f, 0.9f), hitRadius = 0.7f, shadowWidth = 1.5f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy3, clips = BattleClips.Enemy(3), barY = 1.8f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy4, clips = BattleClips.Enemy(4), barY = 2.0f, hitY = 0.9f, hitRadius = 0.7f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy5, clips = BattleClips.Enemy(5), barY = 1.9f, hitY = 0.8f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy0, clips = BattleClips.Enemy(0), barY = 2.2f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy1, clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy2, clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy3, clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy4, clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy5, clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
         };
         battle.sp_boss = new Template[]
         {
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 0, clips = BattleClips.Boss(0), bodySize = new Vector2(2.4f, 2.4f), hitRadius = 1.6f, hitY = 1.7f, barY = 4.2f, shadowWidth = 3.2f, bladeRing = true },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 1, clips = BattleClips.Boss(1), bodySize = new Vector2(2.4f, 2.4f), hitRadius = 1.6f, hitY = 1.7f, barY = 4.2f, shadowWidth = 3.2f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 0, clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 1, clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
         };
         battle.bullet_partner = new Template[]
         {
@@ -191,8 +191,8 @@ public static class BattleSceneBuilder
         battle.show_js_hand = new HandMarkTemplate();
         battle.sp_js_hand = new HandTemplate();
         battle.sp_item = new ItemTemplate();
-        battle.sp_game_num = new NumTemplate { size = 0.6f };
-        battle.sp_game_big_num = new NumTemplate { size = 0.95f, color = Rgba.Hex("#FFC400"), outline = Rgba.Hex("#8B1A1A") };
+        battle.sp_game_num = new NumTemplate { size = 0.8f };
+        battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Rgba.Hex("#FFC400"), outline = Rgba.Hex("#8B1A1A") };
         battle.efx_dead = new EfxTemplate { name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead" };
         battle.efx_hole = new EfxTemplate { name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6 };
         battle.efx_tanhao = new EfxTemplate { name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao" };

@@ -12,11 +12,11 @@ public sealed class EnemyTemplate : Template
     public EnemyGame.EnemyType kind;
     public int boss_index;
     public ClipSet clips;
-    public Vector2 bodySize = new(0.9f, 0.9f);
-    public float hitRadius = 0.6f;
-    public float hitY = 0.6f;
-    public float barY = 1.9f;
-    public float shadowWidth = 1.1f;
+    public Vector2 bodySize = new(1.1f, 1.1f);
+    public float hitRadius = 0.75f;
+    public float hitY = 0.8f;
+    public float barY = 2.4f;
+    public float shadowWidth = 1.4f;
     public bool bladeRing;
 
     public override GameObject Build(Scene scene)
@@ -73,12 +73,12 @@ public sealed class EnemyTemplate : Template
     private static GameObject BuildBlades(Scene scene, GameObject root)
     {
         var ring = new GameObject(scene, "atk_layer", root);
-        ring.transform.localPosition = new Vector2(0, 1.6f);
+        ring.transform.localPosition = new Vector2(0, 2.0f);
         for (int i = 0; i < 6; i++)
         {
             var blade = new GameObject(scene, "blade" + i, ring);
             float a = i * 60f;
-            blade.transform.localPosition = Transform.Rotate(new Vector2(0, 3.1f), a);
+            blade.transform.localPosition = Transform.Rotate(new Vector2(0, 3.8f), a);
             blade.transform.localRotation = a;
             var shot = blade.AddComponent<BulletGame>();
             shot.bullet_index = 110;

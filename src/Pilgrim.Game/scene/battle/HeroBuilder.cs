@@ -16,14 +16,14 @@ public static class HeroBuilder
         rb.mass = 5f;
         role.body2D = rb;
         var capsule = root.AddComponent<CapsuleCollider2D>();
-        capsule.size = new Vector2(0.8f, 0.9f);
-        capsule.offset = new Vector2(0, 0.45f);
+        capsule.size = new Vector2(1.0f, 1.1f);
+        capsule.offset = new Vector2(0, 0.55f);
         capsule.category = PhysicsLayers.Role;
         capsule.mask = PhysicsLayers.RoleMask;
 
         var shadow = new GameObject(scene, "shadow", root).AddComponent<SpriteRenderer>();
         shadow.picture = BattleArtCache.Shadow;
-        shadow.size = new Vector2(1.2f, 0.42f);
+        shadow.size = new Vector2(1.5f, 0.52f);
         shadow.sortingOrder = -5;
 
         var body = new GameObject(scene, "body", root).AddComponent<AnimationPlayer>();
@@ -33,8 +33,8 @@ public static class HeroBuilder
         var hit = new GameObject(scene, "hitbox", root) { tag = "role_body" };
         var hitCircle = hit.AddComponent<CircleCollider2D>();
         hitCircle.isTrigger = true;
-        hitCircle.radius = 0.5f;
-        hitCircle.offset = new Vector2(0, 0.8f);
+        hitCircle.radius = 0.6f;
+        hitCircle.offset = new Vector2(0, 1.0f);
         hitCircle.category = PhysicsLayers.RoleHit;
         hitCircle.mask = PhysicsLayers.RoleHitMask;
 
@@ -42,13 +42,13 @@ public static class HeroBuilder
         sensor.AddComponent<RoleGetWide>();
         var sensorCircle = sensor.AddComponent<CircleCollider2D>();
         sensorCircle.isTrigger = true;
-        sensorCircle.radius = 0.7f;
-        sensorCircle.offset = new Vector2(0, 0.5f);
+        sensorCircle.radius = 0.8f;
+        sensorCircle.offset = new Vector2(0, 0.6f);
         sensorCircle.category = PhysicsLayers.RoleSensor;
         sensorCircle.mask = PhysicsLayers.RoleSensorMask;
 
         var canvas = new GameObject(scene, "role_canvas", root);
-        canvas.transform.localPosition = new Vector2(0, 2.45f);
+        canvas.transform.localPosition = new Vector2(0, 3.05f);
         var back = new GameObject(scene, "bar", canvas).AddComponent<SpriteRenderer>();
         back.picture = EffectArt.BarBack;
         back.sortingOrder = 40;
@@ -56,9 +56,9 @@ public static class HeroBuilder
         fill.picture = EffectArt.BarHero;
         fill.sortingOrder = 41;
         var label = new GameObject(scene, "txt_hp", canvas);
-        label.transform.localPosition = new Vector2(0, 0.32f);
+        label.transform.localPosition = new Vector2(0, 0.42f);
         var text = label.AddComponent<WorldText>();
-        text.size = 0.38f;
+        text.size = 0.55f;
         text.color = Rgba.White;
         text.sortingOrder = 900;
         role.role_canvas = canvas;
