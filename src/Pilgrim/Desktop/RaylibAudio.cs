@@ -16,8 +16,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private RaylibAudio() { }
 
     /// <summary>The device backend, or null when there is no sound device (the game then stays silent).</summary>
-    public static RaylibAudio? TryOpen(DevLog log)
+    public static RaylibAudio? TryOpen(DevLog log, bool verbose)
     {
+        if (!verbose) AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudio();
         log.Write("no sound device: playing silently");

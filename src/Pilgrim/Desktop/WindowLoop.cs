@@ -36,7 +36,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetTargetFPS(options.Script == null ? Math.Max(30, session.Scene.TargetFrameRate) : 0);
         var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf"), TableTexts());
         renderer = new SceneRenderer(font);
-        audio = RaylibAudio.TryOpen(session.Scene.Log);
+        audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
         if (audio != null) session.Scene.Audio.Backend = audio;
     }
 
