@@ -18,7 +18,6 @@ public class AppTests
         App.big_map_index = stage;
         App.setGkBest(stage, bestBefore);
         App.gk_small_index = reached;
-        game.FillUnwired(game.App.ui_end);
 
         game.App.resultGame(result);
 

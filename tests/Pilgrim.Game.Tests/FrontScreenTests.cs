@@ -65,6 +65,18 @@ public class FrontScreenTests
     }
 
     [Fact]
+    public void Start_fades_from_the_title_to_the_main_menu_with_the_title_music_playing_on()
+    {
+        var game = TestGame.Launch();
+        game.App.ui_logo.btnPress(1);
+        game.App.ui_cover.btnStart();
+        FramesUntil(game, () => !game.App.ui_cover.gameObject.activeSelf);
+        Assert.True(game.App.ui_main.gameObject.activeSelf);
+        Assert.True(game.App.as_ui.isPlaying);
+        FramesUntil(game, () => !game.App.ui_change.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void The_toast_replaces_its_text_and_closes_by_button_or_escape()
     {
         var game = TestGame.Launch();
