@@ -28,12 +28,21 @@ public sealed class UIScrollGrid : Component, IFrameLate
     {
         var rect = gameObject.GetComponent<UIRect>();
         float viewHeight = rect?.size.Y ?? 0;
+        int count = 0;
+        foreach (var c in transform.Children)
+        {
+            if (IsCell(c)) count++;
+        }
+        int rows = (count + columns - 1) / Math.Max(1, columns);
+        ContentHeight = rows == 0 ? 0 : 2 * padding + rows * cellSize.Y + (rows - 1) * spacing.Y;
+        // Clamped before placing, so cells never show a scroll past the content.
+        scroll = Math.Clamp(scroll, 0, Math.Max(0, ContentHeight - viewHeight));
         int index = 0;
         float rowWidth = columns * cellSize.X + (columns - 1) * spacing.X;
         foreach (var c in transform.Children)
         {
-            var r = c.gameObject.GetComponent<UIRect>();
-            if (!c.gameObject.activeSelf || c.gameObject.IsDestroyed || r == null) continue;
+            if (!IsCell(c)) continue;
+            var r = c.gameObject.GetComponent<UIRect>()!;
             int row = index / columns, col = index % columns;
             r.anchor = new Vector2(0.5f, 1f);
             r.pivot = new Vector2(0.5f, 0.5f);
@@ -42,8 +51,8 @@ public sealed class UIScrollGrid : Component, IFrameLate
             c.localPosition = new Vector2(x, y);
             index++;
         }
-        int rows = (index + columns - 1) / Math.Max(1, columns);
-        ContentHeight = rows == 0 ? 0 : 2 * padding + rows * cellSize.Y + (rows - 1) * spacing.Y;
-        scroll = Math.Clamp(scroll, 0, Math.Max(0, ContentHeight - viewHeight));
     }
+
+    private static bool IsCell(Transform c) =>
+        c.gameObject.activeSelf && !c.gameObject.IsDestroyed && c.gameObject.GetComponent<UIRect>() != null;
 }
