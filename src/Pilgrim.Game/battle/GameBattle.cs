@@ -76,8 +76,6 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     internal int game_battle_state;
     internal readonly List<int> addEnemyIdList = new();
 
-    private readonly List<GameObject> removeScratch = new();
-
     /// <summary>
     /// True once a timer summed from fixed steps has reached <paramref name="limit"/>; the sums of
     /// 0.02 fall a hair short of whole intervals (ten steps make 0.19999 s, not 0.2).

@@ -120,4 +120,38 @@ public class EnemyTests
         imp.addHit_area(7);
         Assert.Equal(86, imp.enemy_hp);
     }
+
+    [Fact]
+    public void The_shooter_stands_fires_on_arrival_and_every_two_seconds_and_stays_a_trigger()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Hero.enabled = false;
+        var start = new Vector2(10, 4);
+        var tree = kit.Spawn(EnemyGame.EnemyType.Enemy4, start);
+        Assert.True(tree.capsuleCollider.isTrigger);
+        kit.Steps(1);
+        Assert.Equal(1, kit.Count(kit.Battle.bullet_layer, "bullet"));
+        kit.Steps(99);
+        Assert.Equal(1, kit.Count(kit.Battle.bullet_layer, "bullet"));
+        kit.Steps(1);
+        Assert.Equal(2, kit.Count(kit.Battle.bullet_layer, "bullet"));
+        Assert.Equal(start, tree.transform.position);
+    }
+
+    [Fact]
+    public void A_hand_rises_two_seconds_after_its_mark_even_when_the_boss_is_gone()
+    {
+        var kit = new BattleKit(stage: 1, subStage: 29);
+        kit.Steps(1);
+        var boss = Assert.Single(kit.Enemies());
+        Assert.Equal(1, boss.boss_index);
+        kit.Battle.addShowJsHand(7);
+        Assert.Equal(8, kit.Count(kit.Battle.hun_layer, "js_hand"));
+        boss.enemyDead();
+        kit.Steps(99);
+        Assert.Equal(0, kit.Count(kit.Battle.sp_layer, "js_hand"));
+        kit.Steps(1);
+        Assert.Equal(8, kit.Count(kit.Battle.sp_layer, "js_hand"));
+        Assert.Equal(0, kit.Count(kit.Battle.hun_layer, "js_hand"));
+    }
 }
