@@ -30,6 +30,9 @@ public abstract class Collider2D : Component, IPhysicsMember
     internal Rigidbody2D? Owner;
     /// <summary>The fixed body made for a collider with no body above it; it follows the transform.</summary>
     internal Body? OwnBody;
+    /// <summary>The object's place in its body's frame when the fixture was made (child colliders).</summary>
+    internal Vector2 PlacedOffset;
+    internal float PlacedRotation;
     internal Vector2 WrittenPosition;
     internal float WrittenRotation;
     internal bool Queued;

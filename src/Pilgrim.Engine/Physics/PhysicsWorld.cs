@@ -21,6 +21,9 @@ public sealed class PhysicsWorld
     private readonly World world = new(AVector2.Zero);
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> fixedColliders = new();
+    // Colliders on descendants of their body's object: moving them moves their fixture.
+    private readonly List<Collider2D> childColliders = new();
+    private readonly List<Collider2D> movedColliders = new();
     private readonly List<DistanceJoint2D> joints = new();
     private readonly List<Rigidbody2D> queuedBodies = new();
     private readonly List<Collider2D> queuedColliders = new();
@@ -224,6 +227,7 @@ public sealed class PhysicsWorld
         foreach (var fixture in body.FixtureList)
         {
             var c = (Collider2D)fixture.Tag;
+            if (c.gameObject != rb.gameObject) childColliders.Remove(c);
             c.Fixture = null;
             c.Owner = null;
             Refresh(c);
@@ -248,6 +252,11 @@ public sealed class PhysicsWorld
             var fixture = rb.Body.CreateFixture(ColliderShapes.Build(c, rb.transform));
             Configure(fixture, c);
             c.Owner = rb;
+            if (c.gameObject != rb.gameObject)
+            {
+                (c.PlacedOffset, c.PlacedRotation) = Placement(c, rb);
+                childColliders.Add(c);
+            }
             rb.Colliders++;
             if (!c.isTrigger) rb.SolidColliders++;
             rb.MassStale = true;
@@ -263,6 +272,14 @@ public sealed class PhysicsWorld
         c.WrittenPosition = pos;
         c.WrittenRotation = rot;
         fixedColliders.Add(c);
+    }
+
+    /// <summary>Where a child collider's object sits in its body's frame.</summary>
+    private static (Vector2 Offset, float Rotation) Placement(Collider2D c, Rigidbody2D rb)
+    {
+        var body = rb.transform;
+        var t = c.transform;
+        return (Transform.Rotate(t.position - body.position, -body.rotation), t.rotation - body.rotation);
     }
 
     private static void Configure(Fixture fixture, Collider2D c)
@@ -288,6 +305,7 @@ public sealed class PhysicsWorld
         {
             var rb = c.Owner;
             rb.Body?.Remove(c.Fixture);
+            if (c.gameObject != rb.gameObject) childColliders.Remove(c);
             rb.Colliders--;
             if (!c.FixtureIsTrigger) rb.SolidColliders--;
             rb.MassStale = true;
@@ -358,6 +376,17 @@ public sealed class PhysicsWorld
                 rb.PendingForce = Vector2.Zero;
             }
         }
+        for (int i = 0; i < childColliders.Count; i++)
+        {
+            var c = childColliders[i];
+            var (offset, rotation) = Placement(c, c.Owner!);
+            if (Vector2.DistanceSquared(offset, c.PlacedOffset) > 1e-8f || MathF.Abs(rotation - c.PlacedRotation) > 1e-3f)
+            {
+                movedColliders.Add(c);
+            }
+        }
+        for (int i = 0; i < movedColliders.Count; i++) UpdateCollider(movedColliders[i]);
+        movedColliders.Clear();
         for (int i = 0; i < fixedColliders.Count; i++)
         {
             var c = fixedColliders[i];

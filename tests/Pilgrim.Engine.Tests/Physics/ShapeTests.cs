@@ -73,6 +73,24 @@ public class ShapeTests
     }
 
     [Fact]
+    public void A_child_collider_moved_on_its_body_takes_its_fixture_along()
+    {
+        var scene = PhysicsScene.Running();
+        var body = new GameObject(scene, "body");
+        body.AddComponent<Rigidbody2D>().bodyType = BodyType.Kinematic;
+        var part = new GameObject(scene, "part", body);
+        part.AddComponent<CircleCollider2D>().radius = 0.2f;
+        var probe = PhysicsScene.Ball(scene, "probe", new Vector2(3, 0), radius: 0.2f, trigger: true);
+        scene.Steps(2);
+        Assert.Empty(probe.Log().Calls);
+
+        part.transform.localPosition = new Vector2(3, 0);
+        scene.FixedStep();
+
+        Assert.Equal(new[] { "begin:part", "stay:part" }, probe.Log().Calls);
+    }
+
+    [Fact]
     public void Edges_keep_a_fast_body_inside()
     {
         var scene = PhysicsScene.Running();
