@@ -189,6 +189,8 @@ public sealed class SceneRenderer : IDisposable
             float scale = box.Scale * Math.Abs(rect.CanvasScale.Y) * (press?.Scale ?? 1f);
             var image = obj.GetComponent<UIImage>();
             if (image != null && image.enabled) DrawImage(image, area, alpha, UiRotation(obj), scale);
+            var pose = obj.GetComponent<AnimationPlayer>();
+            if (pose != null && pose.enabled && pose.Current != null) DrawUiPose(pose, area, alpha, scale);
             var label = obj.GetComponent<UIText>();
             if (label != null && label.enabled && label.text.Length > 0)
             {
@@ -200,6 +202,20 @@ public sealed class SceneRenderer : IDisposable
         if (clip) PushClip(area);
         foreach (var child in obj.transform.Children) DrawUi(child.gameObject, alpha, press);
         if (clip) PopClip();
+    }
+
+    /// <summary>An animation on a screen fills its rectangle; pose offsets are canvas pixels, y up.</summary>
+    private void DrawUiPose(AnimationPlayer a, RectF area, float alpha, float scale)
+    {
+        var pose = a.CurrentPose;
+        if (pose.Picture == null) return;
+        var tint = Draw2D.Premul(a.color.WithAlpha(a.color.Alpha * Math.Clamp(pose.Alpha, 0, 1)), alpha);
+        if (tint.A == 0) return;
+        float w = area.Width * Math.Abs(pose.Scale.X), h = area.Height * Math.Abs(pose.Scale.Y);
+        var centre = new Vector2(area.X + area.Width / 2 + pose.Offset.X * scale, area.Y + area.Height / 2 - pose.Offset.Y * scale);
+        var tex = Texture(pose.Picture);
+        var src = new Rectangle(0, 0, a.flipX ? -tex.Width : tex.Width, tex.Height);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2, h / 2), -pose.Rotation, tint);
     }
 
     private static float UiRotation(GameObject obj)
