@@ -12,8 +12,7 @@ public static class ScreenArt
     public static Picture Panel => panel ??= new Picture("ui_panel", 120, 120) { SliceBorder = 44 }
         .Add(new RectShape(4, 8, 112, 110, Palette.Shadow, 0.3f))
         .Add(new RectShape(2, 2, 116, 112, Palette.Paper, 0.3f, Palette.Ink, 4))
-        .Add(new RectShape(12, 12, 96, 92, Rgba.Clear, 0.2f, Palette.Gold, 2))
-        .Add(new RectShape(16, 80, 88, 20, Palette.PaperDeep.WithAlpha(0.5f), 0.4f));
+        .Add(new RectShape(12, 12, 96, 92, Rgba.Clear, 0.2f, Palette.Gold, 2));
 
     /// <summary>A dark lacquer capsule with a gold rim, for values on the top bar.</summary>
     public static Picture Chip => chip ??= new Picture("ui_chip", 120, 64) { SliceBorder = 30 }

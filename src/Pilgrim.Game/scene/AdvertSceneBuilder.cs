@@ -32,9 +32,9 @@ public static class AdvertSceneBuilder
         title.outlineWidth = 3;
         Ui.Image(panel, "icon", ScreenArt.Video, new Vector2(0, 84), new Vector2(64, 64));
         prompt.txt_video = Ui.Label(panel, "txt_video", "", 34, Palette.Ink, new Vector2(0, -10), new Vector2(480, 110));
-        var watch = Ui.Button(panel, "btn_watch", ScreenArt.ButtonRed, new Vector2(-122, -150), "观看", 40, size: new Vector2(220, 96));
+        var watch = ScreenParts.Button(panel, "btn_watch", ScreenArt.ButtonRed, new Vector2(-122, -150), "观看", 40, new Vector2(220, 96));
         watch.Bind(prompt.btnVideo, 1);
-        var close = Ui.Button(panel, "btn_close", ScreenArt.ButtonInk, new Vector2(122, -150), "关闭", 40, size: new Vector2(220, 96));
+        var close = ScreenParts.Button(panel, "btn_close", ScreenArt.ButtonInk, new Vector2(122, -150), "关闭", 40, new Vector2(220, 96));
         close.Bind(prompt.btnVideo, 0);
         return prompt;
     }

@@ -56,9 +56,9 @@ public static class BattleScreensBuilder
 
         var banner = Ui.Image(root, "img_start", HudArt.Banner, new Vector2(0, 220), new Vector2(600, 140));
         hud.img_start = banner.gameObject;
-        hud.txt_start = Ui.Label(banner.gameObject, "txt_start", "", 64, Palette.Paper, new Vector2(0, 4), new Vector2(440, 90));
-        hud.txt_start.outline = Palette.Ink;
-        hud.txt_start.outlineWidth = 4;
+        hud.txt_start = Ui.Label(banner.gameObject, "txt_start", "", 64, Palette.GoldLight, new Vector2(0, 4), new Vector2(440, 90));
+        hud.txt_start.outline = Palette.VermilionDark;
+        hud.txt_start.outlineWidth = 2;
         banner.gameObject.SetActive(false);
         return hud;
     }
@@ -75,12 +75,11 @@ public static class BattleScreensBuilder
         var icon = root.AddComponent<ImgGameSkill>();
         icon.img_skill = Ui.Image(root, "img_skill", HudArt.SkillFrame, Vector2.Zero, new Vector2(60, 60));
         icon.img_team = Ui.Image(root, "img_team", HudArt.SkillFrame, new Vector2(-26, -26), new Vector2(32, 32));
+        // The shown stars gather in the middle of the row.
+        var stars = Ui.Rect(root, "stars", new Vector2(0, 38), new Vector2(76, 18));
+        stars.AddComponent<UIRowLayout>().spacing = 0;
         icon.img_star = new GameObject[StarCount];
-        for (int i = 0; i < StarCount; i++)
-        {
-            float x = (i - (StarCount - 1) / 2f) * 16;
-            icon.img_star[i] = Ui.Image(root, "img_star" + i, ScreenArt.Star, new Vector2(x, 38), new Vector2(18, 18)).gameObject;
-        }
+        for (int i = 0; i < StarCount; i++) icon.img_star[i] = Ui.Image(stars, "img_star" + i, ScreenArt.Star, Vector2.Zero, new Vector2(18, 18)).gameObject;
         return root;
     }
 
@@ -90,12 +89,12 @@ public static class BattleScreensBuilder
         root.SetActive(false);
         var pause = root.AddComponent<UI_Pause>();
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
-        var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 40), new Vector2(540, 600)).gameObject;
-        Title(panel, "暂 停", Palette.Vermilion, 220);
-        Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 70), new Vector2(200, 155));
-        Ui.Label(panel, "hint", "此时退出，本局所得不会保留", 28, Palette.InkSoft, new Vector2(0, -52), new Vector2(480, 40));
-        Ui.Button(panel, "btn_continue", ScreenArt.ButtonJade, new Vector2(0, -140), "继续战斗", 40, size: new Vector2(340, 100)).Bind(pause.btnContinue);
-        Ui.Button(panel, "btn_exit", ScreenArt.ButtonInk, new Vector2(0, -250), "退出战斗", 40, size: new Vector2(340, 100)).Bind(pause.btnExit);
+        var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 40), new Vector2(540, 660)).gameObject;
+        Title(panel, "暂 停", Palette.Vermilion, 240);
+        Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 95), new Vector2(200, 155));
+        Ui.Label(panel, "hint", "此时退出，本局所得不会保留", 28, Palette.InkSoft, new Vector2(0, -20), new Vector2(480, 40));
+        ScreenParts.Button(panel, "btn_continue", ScreenArt.ButtonJade, new Vector2(0, -115), "继续战斗", 40, new Vector2(340, 100)).Bind(pause.btnContinue);
+        ScreenParts.Button(panel, "btn_exit", ScreenArt.ButtonInk, new Vector2(0, -230), "退出战斗", 40, new Vector2(340, 100)).Bind(pause.btnExit);
         return pause;
     }
 
@@ -109,10 +108,10 @@ public static class BattleScreensBuilder
         Title(panel, "复 活", Palette.Jade, 230);
         Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 80), new Vector2(220, 170));
         Ui.Label(panel, "hint", "金身暂损，佛法未尽\n观看视频即可原地复活", 30, Palette.Ink, new Vector2(0, -60), new Vector2(480, 90));
-        var video = Ui.Button(panel, "btn_video", ScreenArt.ButtonRed, new Vector2(0, -160), "  复活再战", 40, size: new Vector2(340, 100));
+        var video = ScreenParts.Button(panel, "btn_video", ScreenArt.ButtonRed, new Vector2(0, -160), "  复活再战", 40, new Vector2(340, 100));
         video.Bind(relive.btnVideo);
         Ui.Image(video.gameObject, "icon", ScreenArt.Video, new Vector2(-118, 4), new Vector2(48, 48));
-        Ui.Button(panel, "btn_no", ScreenArt.ButtonInk, new Vector2(0, -262), "放弃", 36, size: new Vector2(240, 86)).Bind(relive.btnNo);
+        ScreenParts.Button(panel, "btn_no", ScreenArt.ButtonInk, new Vector2(0, -262), "放弃", 36, new Vector2(240, 86)).Bind(relive.btnNo);
         return relive;
     }
 
@@ -139,11 +138,11 @@ public static class BattleScreensBuilder
         end.img_item = Ui.Image(keyRow, "img_item", ScreenArt.Key, new Vector2(-110, 0), new Vector2(60, 60)).gameObject;
         end.txt_item = Ui.Label(keyRow, "txt_item", "+ 0", 40, Palette.Ink, new Vector2(40, 0), new Vector2(220, 56), TextAlign.Left);
 
-        var video = Ui.Button(panel, "btn_video", ScreenArt.ButtonRed, new Vector2(0, -170), "  5倍领取", 40, size: new Vector2(340, 100));
+        var video = ScreenParts.Button(panel, "btn_video", ScreenArt.ButtonRed, new Vector2(0, -170), "  5倍领取", 40, new Vector2(340, 100));
         video.Bind(end.btnVideo);
         Ui.Image(video.gameObject, "icon", ScreenArt.Video, new Vector2(-118, 4), new Vector2(48, 48));
         end.btn_video = video.gameObject;
-        Ui.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -280), "领取", 40, size: new Vector2(300, 96)).Bind(end.btnOK);
+        ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -280), "领取", 40, new Vector2(300, 96)).Bind(end.btnOK);
         return end;
     }
 

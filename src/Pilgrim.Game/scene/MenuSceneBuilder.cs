@@ -76,7 +76,7 @@ public static class MenuSceneBuilder
             icon.Bind(main.btnDown, i);
             var label = Ui.Label(tab, "label", TabNames[i], 28, Palette.GoldLight, new Vector2(0, -56), new Vector2(140, 36));
             label.outline = Palette.Ink;
-            label.outlineWidth = 3;
+            label.outlineWidth = 2;
             tab.SetActive(i == 2);
             main.btn_down[i] = tab;
         }
@@ -107,13 +107,13 @@ public static class MenuSceneBuilder
         var scroll = Ui.Image(root, "best", MenuArt.Scroll, new Vector2(0, -125), new Vector2(460, 72));
         gk.txt_best = Ui.Label(scroll.gameObject, "txt_best", "", 30, Palette.Ink, Vector2.Zero, new Vector2(400, 56));
 
-        var battle = Ui.Button(root, "btn_battle", ScreenArt.ButtonRed, new Vector2(0, -270), "开始挑战", 48, size: new Vector2(380, 124));
+        var battle = ScreenParts.Button(root, "btn_battle", ScreenArt.ButtonRed, new Vector2(0, -270), "开始挑战", 48, new Vector2(380, 124));
         battle.Bind(gk.btnBattle);
         var cost = Ui.Rect(root, "cost", new Vector2(0, -366), new Vector2(260, 44));
         Ui.Image(cost, "icon", ScreenArt.Peach, new Vector2(-70, 0), new Vector2(44, 44));
         var costText = Ui.Label(cost, "txt_cost", "消耗 10", 28, Palette.Paper, new Vector2(24, 0), new Vector2(150, 40));
         costText.outline = Palette.Ink;
-        costText.outlineWidth = 3;
+        costText.outlineWidth = 2;
         return gk;
     }
 }
