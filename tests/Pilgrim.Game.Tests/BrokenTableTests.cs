@@ -60,11 +60,11 @@ public class BrokenTableTests
 
         var game = TestGame.Launch(assets: new PatchedAssets(file, patch));
 
-        var panel = game.Ctx.csv.error_panel!;
+        var panel = game.Ctx.csv.errorPanel!;
         Assert.True(panel.gameObject.activeInHierarchy);
-        Assert.Contains("assets/tables/" + file, panel.txt_error.text);
-        Assert.Contains(where, panel.txt_error.text);
-        Assert.True(game.Scene.Log.Contains(panel.txt_error.text));
+        Assert.Contains("assets/tables/" + file, panel.message.text);
+        Assert.Contains(where, panel.message.text);
+        Assert.True(game.Scene.Log.Contains(panel.message.text));
         // Start-up stopped before the profile was touched.
         Assert.False(game.Scene.Prefs.HasKey("WeaponManager"));
         Assert.Empty(game.App.team_list);
@@ -74,6 +74,6 @@ public class BrokenTableTests
     public void A_missing_file_is_named()
     {
         var game = TestGame.Launch(assets: new PatchedAssets("boss.csv", _ => null!));
-        Assert.Contains("assets/tables/boss.csv", game.Ctx.csv.error_panel!.txt_error.text);
+        Assert.Contains("assets/tables/boss.csv", game.Ctx.csv.errorPanel!.message.text);
     }
 }

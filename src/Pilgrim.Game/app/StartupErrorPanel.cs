@@ -5,13 +5,13 @@ namespace Pilgrim.Game;
 /// <summary>Shown instead of the title when the data tables cannot be used; start-up stops there.</summary>
 public sealed class StartupErrorPanel : Component
 {
-    public UIText txt_error = null!;
+    public UIText message = null!;
 
-    public void show(string message)
+    public void Show(string text)
     {
         gameObject.SetActive(true);
-        txt_error.text = message;
+        message.text = text;
     }
 
-    public void btnQuit() => scene.Quit();
+    public void Quit() => scene.Quit();
 }

@@ -6,23 +6,23 @@ namespace Pilgrim.Game;
 public sealed class TeachPager : Component
 {
     public GameObject[] pages = Array.Empty<GameObject>();
-    public GameObject btn_prev = null!;
-    public GameObject btn_next = null!;
-    public GameObject btn_close = null!;
-    public UIText txt_page = null!;
+    public GameObject previousButton = null!;
+    public GameObject nextButton = null!;
+    public GameObject closeButton = null!;
+    public UIText pageLabel = null!;
     private int page;
 
-    protected override void OnShown() => turnTo(0);
+    protected override void OnShown() => ShowPage(0);
 
-    public void btnPage(int step) => turnTo(page + step);
+    public void TurnPage(int step) => ShowPage(page + step);
 
-    private void turnTo(int index)
+    private void ShowPage(int index)
     {
         page = Math.Clamp(index, 0, pages.Length - 1);
         for (int i = 0; i < pages.Length; i++) pages[i].SetActive(i == page);
-        btn_prev.SetActive(page > 0);
-        btn_next.SetActive(page < pages.Length - 1);
-        btn_close.SetActive(page == pages.Length - 1);
-        txt_page.text = $"{page + 1} / {pages.Length}";
+        previousButton.SetActive(page > 0);
+        nextButton.SetActive(page < pages.Length - 1);
+        closeButton.SetActive(page == pages.Length - 1);
+        pageLabel.text = $"{page + 1} / {pages.Length}";
     }
 }

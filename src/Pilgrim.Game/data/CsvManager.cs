@@ -22,7 +22,7 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
     public string boss_csv = "";
     public CsvTable boss_data = new();
     /// <summary>Where a table that cannot be used is reported; start-up stops there.</summary>
-    public StartupErrorPanel? error_panel;
+    public StartupErrorPanel? errorPanel;
 
     public void init()
     {
@@ -49,7 +49,7 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
         catch (TableException e)
         {
             scene.Log.Write("data table error: " + e.Message);
-            error_panel?.show(e.Message);
+            errorPanel?.Show(e.Message);
             return;
         }
         App.Instance!.init();

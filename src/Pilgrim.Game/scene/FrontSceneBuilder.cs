@@ -33,7 +33,7 @@ public static class FrontSceneBuilder
         app.ui_teach = BuildTeach(ctx.frontLayer);
         app.ui_ts = BuildToast(ctx.toastLayer);
         app.ui_change = BuildFade(ctx.fadeLayer);
-        ctx.csv.error_panel = BuildErrorPanel(ctx.fadeLayer);
+        ctx.csv.errorPanel = BuildErrorPanel(ctx.fadeLayer);
     }
 
     private static UI_Cover BuildCover(GameObject layer)
@@ -105,15 +105,15 @@ public static class FrontSceneBuilder
             pager.pages[i] = page;
         }
         var prev = Ui.Button(panel, "btn_prev", FrontArt.Arrow("arrow_left", false), new Vector2(-220, -385));
-        prev.Bind(pager.btnPage, -1);
+        prev.Bind(pager.TurnPage, -1);
         var next = Ui.Button(panel, "btn_next", FrontArt.Arrow("arrow_right", true), new Vector2(220, -385));
-        next.Bind(pager.btnPage, 1);
+        next.Bind(pager.TurnPage, 1);
         var close = Ui.Button(panel, "btn_close", ArtKit.Button("teach_close", 260, 90), new Vector2(0, -385), "开始降妖", 36);
         close.Bind(teach.btnClose);
-        pager.btn_prev = prev.gameObject;
-        pager.btn_next = next.gameObject;
-        pager.btn_close = close.gameObject;
-        pager.txt_page = Ui.Label(panel, "txt_page", "", 26, Palette.InkWash, new Vector2(0, -310), new Vector2(200, 40));
+        pager.previousButton = prev.gameObject;
+        pager.nextButton = next.gameObject;
+        pager.closeButton = close.gameObject;
+        pager.pageLabel = Ui.Label(panel, "txt_page", "", 26, Palette.InkWash, new Vector2(0, -310), new Vector2(200, 40));
         return teach;
     }
 
@@ -170,11 +170,11 @@ public static class FrontSceneBuilder
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var card = Ui.Image(root, "panel", ArtKit.Panel("error_panel", 640, 640), Vector2.Zero).gameObject;
         Ui.Label(card, "txt_head", "数据表有误，无法开始游戏", 38, Palette.VermilionDark, new Vector2(0, 240), new Vector2(560, 60));
-        panel.txt_error = Ui.Label(card, "txt_error", "", 28, Palette.Ink, new Vector2(0, 20), new Vector2(540, 340), TextAlign.TopLeft);
+        panel.message = Ui.Label(card, "txt_error", "", 28, Palette.Ink, new Vector2(0, 20), new Vector2(540, 340), TextAlign.TopLeft);
         Ui.Label(card, "txt_hint", "请修正或还原这个数据表（assets/tables 文件夹）后重新启动游戏。", 26, Palette.InkSoft,
             new Vector2(0, -130), new Vector2(540, 90));
         var quit = Ui.Button(card, "btn_quit", ArtKit.Button("error_quit", 220, 86), new Vector2(0, -240), "退出", 36);
-        quit.Bind(panel.btnQuit);
+        quit.Bind(panel.Quit);
         root.SetActive(false);
         return panel;
     }
