@@ -48,7 +48,7 @@ internal static class EffectArt
         .Poly(new Rgba(127, 255, 212, 170), 0, V(40, 4), V(60, 40), V(70, 70), V(40, 86), V(10, 70), V(20, 40))
         .Poly(new Rgba(200, 255, 240, 220), 0, V(40, 30), V(52, 56), V(40, 76), V(28, 56));
 
-    public static readonly Picture Blade = Pic("boss_blade", 70, 110)
+    public static readonly Picture Blade = Pic("boss_blade", 70, 110, 0.5f, 55f)
         .Poly(C("#D9DEE4"), 4f, V(35, 2), V(58, 60), V(35, 108), V(44, 60))
         .Stroke(35, 20, 40, 90, 3, Rgba.White);
 
