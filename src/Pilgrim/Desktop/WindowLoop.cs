@@ -18,6 +18,9 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private readonly DebugOverlay overlay = new();
     private readonly RaylibAudio? audio;
     private float lastFrameSeconds;
+    private long frames;
+    private long gameTicks;
+    private long drawTicks;
 
     public WindowLoop(GameSession session, ProgramOptions options)
     {
@@ -46,16 +49,15 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     /// <summary>Plays until the window closes or the game quits; with --screenshot, shoots after a second and stops.</summary>
     public int Run()
     {
-        int frames = 0;
+        int played = 0;
         while (!Raylib.WindowShouldClose() && !Session.Scene.QuitRequested)
         {
             WindowKeys();
             input.Poll(Session.Scene, Box());
             float dt = Raylib.GetFrameTime();
-            Session.Advance(dt);
-            lastFrameSeconds = dt;
-            frames++;
-            bool shoot = options.Screenshot != null && frames >= ShotAfterFrames;
+            Advance(dt);
+            played++;
+            bool shoot = options.Screenshot != null && played >= ShotAfterFrames;
             Present(shoot ? options.Screenshot : null);
             if (shoot) break;
         }
@@ -69,9 +71,17 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
             Closed = true;
             return;
         }
-        Session.Advance(dt);
-        lastFrameSeconds = dt;
+        Advance(dt);
         Present(null);
+    }
+
+    private void Advance(float dt)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Session.Advance(dt);
+        gameTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        lastFrameSeconds = dt;
+        frames++;
     }
 
     public bool Screenshot(string path)
@@ -82,12 +92,15 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
 
     private void Present(string? shotPath)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         renderer.Draw(Session.Scene, Box());
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         overlay.Draw(Session.Scene, renderer.Text, lastFrameSeconds);
         Raylib.EndBlendMode();
         if (shotPath != null) Capture(shotPath);
+        Rlgl.DrawRenderBatchActive();
+        drawTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         Raylib.EndDrawing();
     }
 
@@ -134,6 +147,11 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
 
     public void Dispose()
     {
+        if (frames > 0)
+        {
+            double ms = 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames;
+            Session.Scene.Log.Write($"{frames} frames: game {gameTicks * ms:0.00} ms, drawing {drawTicks * ms:0.00} ms a frame; {renderer.PictureCount} pictures, {renderer.Font.GlyphCount} glyphs on {renderer.Font.Pages} atlas pages (the last took {renderer.Font.LastPageMs:0} ms)");
+        }
         renderer.Dispose();
         renderer.Font.Dispose();
         audio?.Dispose();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Pilgrim.Engine;
 using Raylib_cs;
@@ -5,59 +6,64 @@ using Raylib_cs;
 namespace Pilgrim.Rendering;
 
 /// <summary>
-/// The game's TrueType face, with an atlas of only the characters in use. A text with a character
-/// the atlas lacks grows the set and rebuilds the atlas (rare: the first rebuild takes every text
-/// the scene holds and the tables' characters).
+/// The game's TrueType face, loaded only for the characters in use. The first atlas holds ASCII,
+/// punctuation and the tables' characters; a text with characters not loaded yet adds a small
+/// atlas page with just those (and any others the scene's labels hold), so nothing is re-rasterised.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
     /// <summary>Glyph pixels in the atlas: mipmapped, it keeps 20–80 px text crisp.</summary>
     public const int BaseSize = 64;
+    private const int MaxPages = 24;
 
     private readonly string path;
-    private readonly HashSet<int> codepoints = new();
-    private readonly Dictionary<int, int> glyphIndex = new();
-    private Font font;
-    private bool loaded;
+    private readonly List<Font> pages = new();
+    private readonly Dictionary<int, (int Page, int Index)> glyphs = new();
+    private readonly HashSet<int> wanted = new();
+    private (int Page, int Index) fallback;
 
     public GameFont(string path, IEnumerable<string> seedTexts)
     {
         this.path = path;
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        foreach (var c in "，。、！？；：“”‘’（）《》【】…—·～　") codepoints.Add(c);
-        foreach (var t in seedTexts) Add(t);
-        Rebuild();
+        for (int c = 32; c < 127; c++) wanted.Add(c);
+        foreach (var c in "，。、！？；：“”‘’（）《》【】…—·～　") wanted.Add(c);
+        foreach (var t in seedTexts) Want(t);
+        AddPage();
+        fallback = glyphs.GetValueOrDefault('?');
     }
 
-    public Texture2D Texture => font.Texture;
-    public int Rebuilds { get; private set; }
+    public int Pages => pages.Count;
+    public int GlyphCount => glyphs.Count;
+    public double LastPageMs { get; private set; }
 
-    /// <summary>Makes sure every character of <paramref name="text"/> is in the atlas; true when it had to rebuild.</summary>
+    /// <summary>Makes sure every character of <paramref name="text"/> is loaded; true when a page had to be added.</summary>
     public bool Ensure(string text, Scene? scene)
     {
         bool missing = false;
         for (int i = 0; i < text.Length; i++)
         {
             int cp = CodepointAt(text, ref i);
-            if (cp >= 32 && !codepoints.Contains(cp))
+            if (cp >= 32 && !glyphs.ContainsKey(cp) && !wanted.Contains(cp))
             {
                 missing = true;
                 break;
             }
         }
         if (!missing) return false;
-        Add(text);
-        if (scene != null) AddSceneTexts(scene);
-        Rebuild();
+        Want(text);
+        if (scene != null) WantSceneTexts(scene);
+        if (pages.Count >= MaxPages) Reload();
+        else AddPage();
         return true;
     }
 
     /// <summary>Advance of one character at <paramref name="size"/> pixels.</summary>
     public float Advance(int codepoint, float size)
     {
-        if (!glyphIndex.TryGetValue(codepoint, out int gi)) gi = glyphIndex.GetValueOrDefault('?');
-        var g = font.Glyphs[gi];
-        float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[gi].Width;
+        var (page, index) = glyphs.TryGetValue(codepoint, out var at) ? at : fallback;
+        var font = pages[page];
+        var g = font.Glyphs[index];
+        float adv = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[index].Width;
         return adv * size / BaseSize;
     }
 
@@ -65,9 +71,10 @@ public sealed unsafe class GameFont : IDisposable
     public void DrawGlyph(int codepoint, Vector2 pos, float size, Color tint)
     {
         if (codepoint == ' ' || codepoint == '\u3000') return;
-        if (!glyphIndex.TryGetValue(codepoint, out int gi)) gi = glyphIndex.GetValueOrDefault('?');
-        var g = font.Glyphs[gi];
-        var rec = font.Recs[gi];
+        var (page, index) = glyphs.TryGetValue(codepoint, out var at) ? at : fallback;
+        var font = pages[page];
+        var g = font.Glyphs[index];
+        var rec = font.Recs[index];
         float scale = size / BaseSize;
         float pad = font.GlyphPadding;
         var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
@@ -86,35 +93,50 @@ public sealed unsafe class GameFont : IDisposable
         return c;
     }
 
-    private void Add(string text)
+    private void Want(string text)
     {
         for (int i = 0; i < text.Length; i++)
         {
             int cp = CodepointAt(text, ref i);
-            if (cp >= 32) codepoints.Add(cp);
+            if (cp >= 32) wanted.Add(cp);
         }
     }
 
-    private void AddSceneTexts(Scene scene)
+    private void WantSceneTexts(Scene scene)
     {
         var labels = new List<UIText>();
         scene.FindAll(labels);
-        foreach (var l in labels) Add(l.text);
+        foreach (var l in labels) Want(l.text);
         var worldTexts = new List<WorldText>();
         scene.FindAll(worldTexts);
-        foreach (var w in worldTexts) Add(w.text);
+        foreach (var w in worldTexts) Want(w.text);
     }
 
-    private void Rebuild()
+    /// <summary>Loads every wanted character not loaded yet into a new atlas page.</summary>
+    private void AddPage()
     {
-        if (loaded)
-        {
-            // Glyphs already queued still point at the old atlas.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.UnloadFont(font);
-        }
-        var list = codepoints.ToArray();
-        font = Raylib.LoadFontEx(path, BaseSize, list, list.Length);
+        var fresh = wanted.Where(cp => !glyphs.ContainsKey(cp)).ToArray();
+        if (fresh.Length == 0) return;
+        long start = Stopwatch.GetTimestamp();
+        var font = Load(fresh);
+        int page = pages.Count;
+        pages.Add(font);
+        for (int i = 0; i < font.GlyphCount; i++) glyphs.TryAdd(font.Glyphs[i].Value, (page, i));
+        LastPageMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Too many pages: one atlas of everything again.</summary>
+    private void Reload()
+    {
+        Release();
+        glyphs.Clear();
+        AddPage();
+        fallback = glyphs.GetValueOrDefault('?');
+    }
+
+    private Font Load(int[] codepoints)
+    {
+        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new IOException($"cannot load the font {path}");
         // The renderer blends premultiplied colours, so the atlas is premultiplied too.
         var image = Raylib.LoadImageFromTexture(font.Texture);
@@ -126,15 +148,16 @@ public sealed unsafe class GameFont : IDisposable
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         font.Texture = texture;
-        glyphIndex.Clear();
-        for (int i = 0; i < font.GlyphCount; i++) glyphIndex[font.Glyphs[i].Value] = i;
-        loaded = true;
-        Rebuilds++;
+        return font;
     }
 
-    public void Dispose()
+    private void Release()
     {
-        if (loaded) Raylib.UnloadFont(font);
-        loaded = false;
+        // Glyphs already queued still point at the old pages.
+        Rlgl.DrawRenderBatchActive();
+        foreach (var f in pages) Raylib.UnloadFont(f);
+        pages.Clear();
     }
+
+    public void Dispose() => Release();
 }
