@@ -17,8 +17,10 @@ public sealed class UIRowLayout : Component, IFrameLate
     {
         float total = 0;
         int count = 0;
-        foreach (var c in transform.Children)
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             var r = c.gameObject.GetComponent<UIRect>();
             if (!c.gameObject.activeSelf || c.gameObject.IsDestroyed || r == null) continue;
             total += vertical ? r.size.Y : r.size.X;
@@ -27,8 +29,9 @@ public sealed class UIRowLayout : Component, IFrameLate
         if (count == 0) return;
         total += spacing * (count - 1);
         float cursor = -total / 2;
-        foreach (var c in transform.Children)
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             var r = c.gameObject.GetComponent<UIRect>();
             if (!c.gameObject.activeSelf || c.gameObject.IsDestroyed || r == null) continue;
             r.anchor = new Vector2(0.5f, 0.5f);

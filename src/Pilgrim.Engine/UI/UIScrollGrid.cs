@@ -29,9 +29,10 @@ public sealed class UIScrollGrid : Component, IFrameLate
         var rect = gameObject.GetComponent<UIRect>();
         float viewHeight = rect?.size.Y ?? 0;
         int count = 0;
-        foreach (var c in transform.Children)
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (IsCell(c)) count++;
+            if (IsCell(children[i])) count++;
         }
         int rows = (count + columns - 1) / Math.Max(1, columns);
         ContentHeight = rows == 0 ? 0 : 2 * padding + rows * cellSize.Y + (rows - 1) * spacing.Y;
@@ -39,8 +40,9 @@ public sealed class UIScrollGrid : Component, IFrameLate
         scroll = Math.Clamp(scroll, 0, Math.Max(0, ContentHeight - viewHeight));
         int index = 0;
         float rowWidth = columns * cellSize.X + (columns - 1) * spacing.X;
-        foreach (var c in transform.Children)
+        for (int i = 0; i < children.Count; i++)
         {
+            var c = children[i];
             if (!IsCell(c)) continue;
             var r = c.gameObject.GetComponent<UIRect>()!;
             int row = index / columns, col = index % columns;

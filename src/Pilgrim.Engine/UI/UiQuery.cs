@@ -12,8 +12,10 @@ public static class UiQuery
     public static void Canvases(Scene scene, List<Canvas> result)
     {
         result.Clear();
-        foreach (var r in scene.Roots)
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var r = roots[i];
             var c = r.GetComponent<Canvas>();
             if (c != null && r.activeInHierarchy) result.Add(c);
         }

@@ -5,21 +5,58 @@ namespace Pilgrim.Engine.Tests;
 
 public class SteadyStateTests
 {
+    /// <summary>What else runs every frame: looping animations, a following camera, layouts.</summary>
+    private static void AddFrameWork(Scene scene)
+    {
+        int laps = 0;
+        var clips = new ClipSet("walker", new AnimationClip("walk", 0.3f, true, new PoseKey(0, null), new PoseKey(0.15f, null, Alpha: 0.5f)));
+        for (int i = 0; i < 20; i++)
+        {
+            var player = scene.Find("/b" + i)!.AddComponent<AnimationPlayer>();
+            player.clips = clips;
+            player.Play("walk");
+            player.Complete += _ => laps++;
+        }
+        var cam = new GameObject(scene, "cam").AddComponent<FollowCamera>();
+        cam.follow = scene.Find("/b0")!.transform;
+        cam.damping = 0.2f;
+        cam.confine = new RectF(-10, -10, 20, 20);
+        var canvas = new GameObject(scene, "Canvas");
+        canvas.AddComponent<Canvas>();
+        var row = new GameObject(scene, "row", canvas);
+        row.AddComponent<UIRect>();
+        row.AddComponent<UIRowLayout>();
+        var grid = new GameObject(scene, "grid", canvas);
+        grid.AddComponent<UIRect>();
+        grid.AddComponent<UIScrollGrid>();
+        for (int i = 0; i < 6; i++)
+        {
+            new GameObject(scene, "cell", i < 3 ? row : grid).AddComponent<UIRect>();
+        }
+    }
+
     [Fact]
     public void Frames_and_steps_allocate_nothing_once_warm()
     {
         var scene = Arena.Build(200);
+        AddFrameWork(scene);
+        var canvases = new List<Canvas>();
         float value = 0;
         Action<float> setter = v => value = v;
         scene.Tweens.Float(0, 1, 1000, setter);
         scene.Tweens.Move(scene.Find("/b1")!.transform, new Vector2(3, 3), 1000);
-        for (int i = 0; i < 300; i++) scene.Frame(0.02f);
+        for (int i = 0; i < 300; i++)
+        {
+            scene.Frame(0.02f);
+            UiQuery.Canvases(scene, canvases);
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++)
         {
             scene.Frame(0.02f);
             scene.FixedStep();
+            UiQuery.Canvases(scene, canvases);
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
