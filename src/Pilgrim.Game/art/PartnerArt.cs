@@ -35,7 +35,7 @@ public static class PartnerArt
     /// <summary>One pose; <paramref name="step"/> swings the legs (−1, 0, 1).</summary>
     public static Picture Figure(int partner_index, int step)
     {
-        var p = new Picture($"partner{partner_index}_{step}", W, H) { Pivot = new Vector2(0.5f, 0.93f), PixelsPerUnit = 80f };
+        var p = new Picture($"partner{partner_index}_{step}", W, H) { Pivot = new Vector2(0.5f, 0.93f), PixelsPerUnit = 66f };
         switch (partner_index)
         {
             case 1: Monkey(p, step); break;

@@ -118,24 +118,49 @@ public static class SkillEfxArt
             new PoseKey(0.55f, impact, Vector2.Zero, 0, 1.3f, 1.3f, 0f)));
     }
 
-    /// <summary>One bar of the blades: a shaft with a crescent blade at each end.</summary>
+    /// <summary>
+    /// One bar of the blades: a shaft with a crescent blade at each end and a trail of light behind
+    /// each blade, since they turn clockwise.
+    /// </summary>
     public static Picture BladeBar()
     {
-        int w = 400, h = 90;
-        float ppu = (w - 20) / (BladeReach * 2 + 0.4f);
-        var p = new Picture("atk7_bar", w, h) { PixelsPerUnit = ppu };
-        var c = V(w / 2f, h / 2f);
-        p.Add(new LineShape(V(40, 45), V(360, 45), 10, Palette.Ink.WithAlpha(0.8f)));
-        p.Add(new LineShape(V(40, 45), V(360, 45), 5, SkillColours.Frost.WithAlpha(0.8f)));
+        int s = 420;
+        float ppu = 100f;
+        var c = V(s / 2f, s / 2f);
+        float reach = BladeReach * ppu;
+        var p = new Picture("atk7_bar", s, s) { PixelsPerUnit = ppu };
+        // Clockwise on screen is towards larger angles, so the trail lies at smaller ones.
+        p.Add(new RingShape(c, reach - 34, reach + 30, -58, -4, SkillColours.Frost.WithAlpha(0.22f)));
+        p.Add(new RingShape(c, reach - 20, reach + 16, -34, -4, Palette.White.WithAlpha(0.35f)));
+        p.Add(new RingShape(c, reach - 34, reach + 30, 122, 176, SkillColours.Frost.WithAlpha(0.22f)));
+        p.Add(new RingShape(c, reach - 20, reach + 16, 146, 176, Palette.White.WithAlpha(0.35f)));
+        p.Add(new LineShape(c - V(reach - 20, 0), c + V(reach - 20, 0), 11, Palette.Ink.WithAlpha(0.85f)));
+        p.Add(new LineShape(c - V(reach - 20, 0), c + V(reach - 20, 0), 5, Palette.GoldLight));
         foreach (int side in new[] { -1, 1 })
         {
-            float x = c.X + side * BladeReach * ppu;
-            var pts = new[] { V(x - side * 30, 45), V(x - side * 6, 8), V(x + side * 28, 22), V(x + side * 36, 45), V(x + side * 28, 68), V(x - side * 6, 82) };
-            p.Add(new PolygonShape(pts, Palette.Paper, Palette.Ink, 4));
-            p.Add(new LineShape(V(x - side * 4, 20), V(x + side * 24, 45), 4, SkillColours.Frost));
+            var at = c + V(side * reach, 0);
+            // Points forward (the way it turns): down for the right blade, up for the left.
+            p.Add(new PolygonShape(Crescent(at, 40, side), Palette.Paper, Palette.Ink, 4));
+            p.Add(new PolygonShape(Crescent(at + V(side * 6, 0), 26, side), SkillColours.Frost.WithAlpha(0.85f)));
         }
-        p.Add(new CircleShape(c, 14, Palette.GoldLight, Palette.Ink, 3));
+        p.Add(new CircleShape(c, 16, Palette.GoldLight, Palette.Ink, 3));
         return p;
+    }
+
+    /// <summary>A crescent moon of radius <paramref name="r"/> around <paramref name="at"/>, its horns towards the bar's centre.</summary>
+    private static Vector2[] Crescent(Vector2 at, float r, int side)
+    {
+        const int n = 12;
+        var pts = new Vector2[n * 2];
+        float facing = side > 0 ? 0f : MathF.PI;
+        for (int i = 0; i < n; i++)
+        {
+            float t = -1.9f + 3.8f * i / (n - 1);
+            pts[i] = at + new Vector2(MathF.Cos(facing + t), MathF.Sin(facing + t)) * r;
+            float u = 1.9f - 3.8f * i / (n - 1);
+            pts[n + i] = at - new Vector2(MathF.Cos(facing), MathF.Sin(facing)) * (r * 0.45f) + new Vector2(MathF.Cos(facing + u), MathF.Sin(facing + u)) * (r * 0.9f);
+        }
+        return pts;
     }
 
     /// <summary>Skill 8's lotus seat: a ring of translucent petals that holds demons back.</summary>
