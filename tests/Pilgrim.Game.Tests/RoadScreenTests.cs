@@ -282,6 +282,31 @@ public sealed class RoadScreenTests
         Assert.True(app.ui_main.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Esc_or_losing_focus_pauses_a_running_fight_but_not_the_banner(bool escape)
+    {
+        var game = MenuOpen(p => p.SetInt("first_game", 1));
+        var app = game.App;
+        app.ui_main.ui_gk.btnBattle();
+        game.Frames(60);
+        Raise(game, escape);
+        Assert.False(app.ui_pause.gameObject.activeSelf);
+
+        game.Frames(120);
+        Raise(game, escape);
+
+        Assert.True(app.ui_pause.gameObject.activeSelf);
+        Assert.Equal(0, game.Scene.Time.timeScale);
+    }
+
+    private static void Raise(TestGame game, bool escape)
+    {
+        if (escape) game.Scene.Input.RaiseEscape();
+        else game.Scene.Input.RaiseFocusLost();
+    }
+
     [Fact]
     public void Esc_on_the_pause_screen_goes_on()
     {

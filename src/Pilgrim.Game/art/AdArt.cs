@@ -20,23 +20,34 @@ public static class AdArt
     private static Picture BuildBackdrop()
     {
         const int w = 720, h = 1280;
+        var night = Rgba.Hex("#101828");
         var p = new Picture("ad_backdrop", w, h)
-            .Add(new GradientShape(0, 0, w, h, Rgba.Hex("#101828"), Palette.IndigoLight))
-            .Add(new CircleShape(new Vector2(520, 300), 110, Rgba.Hex("#FFF1C8")))
-            .Add(new CircleShape(new Vector2(520, 300), 150, Rgba.Hex("#FFF1C8").WithAlpha(0.15f)))
-            .Add(new EllipseShape(new Vector2(220, 420), 170, 20, Rgba.White.WithAlpha(0.12f)))
-            .Add(new EllipseShape(new Vector2(560, 520), 140, 16, Rgba.White.WithAlpha(0.1f)))
-            .Add(new PolygonShape(new[] { new Vector2(0, 900), new Vector2(140, 700), new Vector2(260, 820), new Vector2(400, 640), new Vector2(560, 800), new Vector2(720, 690), new Vector2(720, 1280), new Vector2(0, 1280) }, Rgba.Hex("#2A3658")))
-            .Add(new PolygonShape(new[] { new Vector2(0, 1000), new Vector2(180, 860), new Vector2(330, 960), new Vector2(500, 840), new Vector2(720, 980), new Vector2(720, 1280), new Vector2(0, 1280) }, Rgba.Hex("#1A2440")))
-            .Add(new EllipseShape(new Vector2(360, 1010), 360, 30, Rgba.White.WithAlpha(0.08f)));
-        // A crane in flight across the moon.
-        var body = new Vector2(470, 330);
-        p.Add(new PolygonShape(new[] { body + new Vector2(-60, -10), body + new Vector2(10, -70), body + new Vector2(20, -4) }, Rgba.Hex("#F3E9D2"), Palette.Ink, 3));
-        p.Add(new PolygonShape(new[] { body + new Vector2(-40, 8), body + new Vector2(60, -40), body + new Vector2(30, 10) }, Rgba.Hex("#E6D5B0"), Palette.Ink, 3));
-        p.Add(new EllipseShape(body, 34, 12, Rgba.White, Palette.Ink, 3));
-        p.Add(new LineShape(body + new Vector2(-30, 0), body + new Vector2(-90, 14), 4, Palette.Ink));
-        p.Add(new CircleShape(body + new Vector2(-92, 14), 6, Palette.Vermilion));
-        p.Add(new LineShape(body + new Vector2(30, 4), body + new Vector2(90, 20), 3, Palette.Ink));
+            .Add(new GradientShape(0, 0, w, h, night, Palette.IndigoLight))
+            .Add(new CircleShape(new Vector2(470, 600), 150, Rgba.Hex("#FFF1C8").WithAlpha(0.08f)))
+            .Add(new CircleShape(new Vector2(470, 600), 118, Rgba.Hex("#FFF1C8").WithAlpha(0.14f)))
+            .Add(new CircleShape(new Vector2(470, 600), 100, Rgba.Hex("#FFF1C8")));
+        ArtKit.Cloud(p, new Vector2(170, 520), 1.6f, Rgba.Hex("#3B4C74"));
+        ArtKit.Mountains(p, 0, w, 940, 260, 4, 21, Rgba.Hex("#2A3658"), Palette.IndigoLight);
+        ArtKit.Mountains(p, 0, w, 1080, 240, 3, 8, Rgba.Hex("#1A2440"), Rgba.Hex("#2A3658"));
+        p.Add(new RectShape(0, 1080, w, h - 1080, Rgba.Hex("#1A2440")));
+        Crane(p, new Vector2(420, 640));
+        ArtKit.Cloud(p, new Vector2(600, 720), 1.2f, Rgba.Hex("#3B4C74"));
         return p;
+    }
+
+    /// <summary>A red-crowned crane gliding to the left across the moon.</summary>
+    private static void Crane(Picture p, Vector2 at)
+    {
+        var white = Rgba.Hex("#F6F0E2");
+        p.Add(new PolygonShape(new[] { at + new Vector2(-10, -6), at + new Vector2(40, -86), at + new Vector2(76, -92), at + new Vector2(30, -4) }, white, Palette.Ink, 3));
+        p.Add(new PolygonShape(new[] { at + new Vector2(40, -86), at + new Vector2(76, -92), at + new Vector2(66, -70) }, Palette.Ink));
+        p.Add(new EllipseShape(at, 46, 14, white, Palette.Ink, 3));
+        p.Add(new PolygonShape(new[] { at + new Vector2(-6, 6), at + new Vector2(60, 40), at + new Vector2(90, 36), at + new Vector2(26, 4) }, Rgba.Hex("#E6DCC8"), Palette.Ink, 3));
+        p.Add(new LineShape(at + new Vector2(-40, -2), at + new Vector2(-110, -14), 5, white));
+        p.Add(new LineShape(at + new Vector2(-40, -2), at + new Vector2(-110, -14), 2, Palette.Ink));
+        p.Add(new CircleShape(at + new Vector2(-114, -15), 8, white, Palette.Ink, 2));
+        p.Add(new CircleShape(at + new Vector2(-114, -21), 4, Palette.Vermilion));
+        p.Add(new LineShape(at + new Vector2(-121, -14), at + new Vector2(-140, -10), 3, Palette.Ochre));
+        p.Add(new LineShape(at + new Vector2(40, 4), at + new Vector2(110, 16), 2.5f, Palette.Ink));
     }
 }

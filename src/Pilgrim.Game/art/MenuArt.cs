@@ -59,15 +59,11 @@ public static class MenuArt
         .Add(new RectShape(2, 2, 22, 66, Palette.VermilionDark, 0.5f, Palette.Ink, 2))
         .Add(new RectShape(416, 2, 22, 66, Palette.VermilionDark, 0.5f, Palette.Ink, 2));
 
-    /// <summary>金兜山: ochre cliffs and golden rock under a pale sun.</summary>
-    public static Picture Chapter0 => chapter0 ??= Chapter("menu_gk0",
-        Rgba.Hex("#F6E3A8"), Rgba.Hex("#F3E9D2"), Rgba.Hex("#FFF4C8"),
-        Rgba.Hex("#D9B872"), Rgba.Hex("#C58A3A"), Rgba.Hex("#8A5A22"), Rgba.Hex("#2B2118"), Rgba.White.WithAlpha(0.85f));
+    /// <summary>金兜山: golden rock rising over ochre ridges, the demon's cave at its foot.</summary>
+    public static Picture Chapter0 => chapter0 ??= BuildChapter0();
 
-    /// <summary>火云洞: volcanic peaks under burning clouds.</summary>
-    public static Picture Chapter1 => chapter1 ??= Chapter("menu_gk1",
-        Rgba.Hex("#5A1414"), Rgba.Hex("#E0552A"), Rgba.Hex("#FFD27A"),
-        Rgba.Hex("#7A2A1A"), Rgba.Hex("#4A1A12"), Rgba.Hex("#2A0E0A"), Rgba.Hex("#FF7A2A"), Rgba.Hex("#FFB050").WithAlpha(0.85f));
+    /// <summary>火云洞: a smoking volcano under burning clouds, flames round the cave mouth.</summary>
+    public static Picture Chapter1 => chapter1 ??= BuildChapter1();
 
     /// <summary>The chapter paintings as clips "gk0" and "gk1": each breathes slowly in a loop.</summary>
     public static ClipSet Chapters => chapters ??= new ClipSet("menu_chapters", Breathing("gk0", Chapter0), Breathing("gk1", Chapter1));
@@ -106,34 +102,98 @@ public static class MenuArt
             .Add(new PolygonShape(new[] { P(-10, 26), P(16, 48), P(-10, 70), P(-2, 48) }, Palette.GoldLight, Palette.Ink, 2));
     }
 
-    private static Picture Chapter(string name, Rgba skyTop, Rgba skyBottom, Rgba sun, Rgba far, Rgba near, Rgba deep, Rgba accent, Rgba cloud)
+    private const int ChapterW = 560, ChapterH = 400;
+
+    private static Picture BuildChapter0()
     {
-        const int w = 560, h = 400;
-        var p = new Picture(name, w, h)
-            .Add(new RectShape(0, 0, w, h, Palette.Ink, 0.08f))
-            .Add(new GradientShape(8, 8, w - 16, h - 16, skyTop, skyBottom))
-            .Add(new CircleShape(new Vector2(410, 96), 46, sun))
-            .Add(new CircleShape(new Vector2(410, 96), 62, sun.WithAlpha(0.25f)))
-            .Add(new EllipseShape(new Vector2(140, 90), 80, 16, cloud))
-            .Add(new EllipseShape(new Vector2(190, 78), 50, 14, cloud))
-            .Add(new EllipseShape(new Vector2(470, 150), 70, 12, cloud.WithAlpha(0.7f)))
-            .Add(new PolygonShape(new[] { new Vector2(8, 300), new Vector2(90, 190), new Vector2(150, 240), new Vector2(230, 150), new Vector2(320, 250), new Vector2(400, 170), new Vector2(480, 230), new Vector2(552, 180), new Vector2(552, 392), new Vector2(8, 392) }, far))
-            .Add(new PolygonShape(new[] { new Vector2(8, 392), new Vector2(8, 320), new Vector2(110, 230), new Vector2(170, 270), new Vector2(260, 170), new Vector2(330, 220), new Vector2(390, 200), new Vector2(470, 290), new Vector2(552, 260), new Vector2(552, 392) }, near, Palette.Ink.WithAlpha(0.6f), 3))
-            .Add(new LineShape(new Vector2(260, 176), new Vector2(232, 250), 4, deep.WithAlpha(0.7f)))
-            .Add(new LineShape(new Vector2(262, 180), new Vector2(300, 240), 3, deep.WithAlpha(0.6f)))
-            .Add(new LineShape(new Vector2(112, 236), new Vector2(90, 300), 3, deep.WithAlpha(0.6f)))
-            .Add(new EllipseShape(new Vector2(280, 330), 54, 44, deep, Palette.Ink, 3))
-            .Add(new EllipseShape(new Vector2(280, 344), 34, 28, accent.WithAlpha(0.35f)))
-            .Add(new PolygonShape(new[] { new Vector2(8, 392), new Vector2(8, 360), new Vector2(180, 350), new Vector2(380, 356), new Vector2(552, 340), new Vector2(552, 392) }, deep))
-            .Add(new EllipseShape(new Vector2(90, 370), 90, 10, cloud.WithAlpha(0.6f)))
-            .Add(new EllipseShape(new Vector2(470, 376), 100, 10, cloud.WithAlpha(0.6f)));
-        // A lone pine on the left ridge.
-        p.Add(new LineShape(new Vector2(70, 330), new Vector2(78, 270), 5, Palette.Ink));
-        p.Add(new EllipseShape(new Vector2(62, 280), 24, 9, Palette.Jade, Palette.Ink, 2));
-        p.Add(new EllipseShape(new Vector2(90, 296), 20, 8, Palette.Jade, Palette.Ink, 2));
-        p.Add(new EllipseShape(new Vector2(78, 264), 16, 7, Palette.JadeLight, Palette.Ink, 2));
-        p.Add(new RectShape(4, 4, w - 8, h - 8, Rgba.Clear, 0.06f, Palette.Gold, 4));
-        p.Add(new RectShape(0, 0, w, h, Rgba.Clear, 0.08f, Palette.Ink, 4));
+        var p = new Picture("menu_gk0", ChapterW, ChapterH);
+        var sky = Rgba.Hex("#F3E9D2");
+        p.Add(new RectShape(0, 0, ChapterW, ChapterH, Palette.Ink, 0.06f));
+        p.Add(new GradientShape(6, 6, ChapterW - 12, ChapterH - 12, Rgba.Hex("#F8E3A6"), sky));
+        p.Add(new CircleShape(new Vector2(430, 92), 64, Rgba.Hex("#FFF4C8").WithAlpha(0.35f)));
+        p.Add(new CircleShape(new Vector2(430, 92), 44, Rgba.Hex("#FFF1B8")));
+        ArtKit.Mountains(p, 6, 554, 250, 120, 5, 3, Rgba.Hex("#DCC28C"), sky);
+        ArtKit.Cloud(p, new Vector2(130, 92), 1.1f, Palette.Paper);
+        ArtKit.Mountains(p, 6, 554, 318, 150, 4, 11, Rgba.Hex("#C9A25E"), sky);
+        // The golden peak and its cave.
+        p.Add(new PolygonShape(new[] { new Vector2(150, 350), new Vector2(210, 210), new Vector2(250, 150), new Vector2(282, 118), new Vector2(316, 150), new Vector2(350, 200), new Vector2(420, 350) },
+            Palette.Ochre, Palette.Ink, 3));
+        p.Add(new PolygonShape(new[] { new Vector2(282, 118), new Vector2(316, 150), new Vector2(350, 200), new Vector2(300, 190), new Vector2(288, 150) }, Palette.Gold));
+        p.Add(new LineShape(new Vector2(250, 160), new Vector2(226, 240), 4, Palette.GoldLight));
+        p.Add(new LineShape(new Vector2(300, 200), new Vector2(332, 270), 4, Palette.GoldLight));
+        p.Add(new LineShape(new Vector2(212, 250), new Vector2(200, 300), 3, Rgba.Hex("#8A5A22")));
+        p.Add(new EllipseShape(new Vector2(284, 322), 46, 38, Rgba.Hex("#3A2414"), Palette.Ink, 3));
+        p.Add(new CircleShape(new Vector2(272, 320), 4, Palette.GoldLight));
+        p.Add(new CircleShape(new Vector2(294, 320), 4, Palette.GoldLight));
+        Foreground(p, Rgba.Hex("#8A5A22"), Rgba.Hex("#6E4518"));
+        ArtKit.Cloud(p, new Vector2(470, 250), 0.9f, Palette.Paper);
+        Pine(p, new Vector2(74, 350));
+        ArtKit.Seal(p, new Vector2(506, 346), 52, "金兜");
+        Frame(p);
         return p;
+    }
+
+    private static Picture BuildChapter1()
+    {
+        var p = new Picture("menu_gk1", ChapterW, ChapterH);
+        var haze = Rgba.Hex("#E0552A");
+        p.Add(new RectShape(0, 0, ChapterW, ChapterH, Palette.Ink, 0.06f));
+        p.Add(new GradientShape(6, 6, ChapterW - 12, ChapterH - 12, Rgba.Hex("#4A0E10"), haze));
+        p.Add(new CircleShape(new Vector2(120, 96), 58, Rgba.Hex("#FF8A3A").WithAlpha(0.3f)));
+        p.Add(new CircleShape(new Vector2(120, 96), 40, Rgba.Hex("#FFB45A")));
+        ArtKit.Mountains(p, 6, 554, 250, 120, 5, 5, Rgba.Hex("#7A2A1A"), haze);
+        ArtKit.Cloud(p, new Vector2(420, 80), 1.1f, Rgba.Hex("#F08A4A"));
+        ArtKit.Mountains(p, 6, 554, 320, 140, 4, 17, Rgba.Hex("#5A1E14"), haze);
+        // The volcano: a broken cone with lava running down and a plume of smoke.
+        p.Add(new PolygonShape(new[] { new Vector2(140, 352), new Vector2(236, 160), new Vector2(262, 150), new Vector2(300, 158), new Vector2(326, 150), new Vector2(430, 352) },
+            Rgba.Hex("#3A1410"), Palette.Ink, 3));
+        p.Add(new EllipseShape(new Vector2(281, 152), 44, 10, Rgba.Hex("#FF7A2A")));
+        p.Add(new LineShape(new Vector2(262, 160), new Vector2(238, 250), 6, Rgba.Hex("#FF7A2A")));
+        p.Add(new LineShape(new Vector2(300, 162), new Vector2(330, 240), 5, Rgba.Hex("#FFB050")));
+        p.Add(new CircleShape(new Vector2(270, 110), 26, Rgba.Hex("#5A3A3A").WithAlpha(0.7f)));
+        p.Add(new CircleShape(new Vector2(300, 80), 32, Rgba.Hex("#6A4A48").WithAlpha(0.6f)));
+        p.Add(new CircleShape(new Vector2(250, 58), 22, Rgba.Hex("#7A5A56").WithAlpha(0.5f)));
+        p.Add(new EllipseShape(new Vector2(284, 326), 46, 36, Rgba.Hex("#1A0806"), Palette.Ink, 3));
+        p.Add(new EllipseShape(new Vector2(284, 336), 30, 20, Rgba.Hex("#FF5A1A").WithAlpha(0.55f)));
+        Flame(p, new Vector2(226, 350), 1f);
+        Flame(p, new Vector2(344, 350), 1.2f);
+        Foreground(p, Rgba.Hex("#2A0E0A"), Rgba.Hex("#1A0806"));
+        Flame(p, new Vector2(60, 380), 0.8f);
+        Flame(p, new Vector2(470, 384), 0.9f);
+        ArtKit.Cloud(p, new Vector2(130, 250), 0.8f, Rgba.Hex("#F08A4A"));
+        ArtKit.Seal(p, new Vector2(506, 346), 52, "火云");
+        Frame(p);
+        return p;
+    }
+
+    private static void Foreground(Picture p, Rgba ground, Rgba deep)
+    {
+        p.Add(new PolygonShape(new[] { new Vector2(6, 394), new Vector2(6, 352), new Vector2(120, 340), new Vector2(260, 352), new Vector2(400, 342), new Vector2(554, 350), new Vector2(554, 394) }, ground));
+        p.Add(new EllipseShape(new Vector2(150, 360), 26, 12, deep, Palette.Ink, 2));
+        p.Add(new EllipseShape(new Vector2(420, 364), 34, 14, deep, Palette.Ink, 2));
+    }
+
+    /// <summary>An ink pine leaning out from the left.</summary>
+    private static void Pine(Picture p, Vector2 foot)
+    {
+        p.Add(new LineShape(foot, foot + new Vector2(10, -80), 7, Palette.Ink));
+        p.Add(new LineShape(foot + new Vector2(8, -56), foot + new Vector2(40, -70), 4, Palette.Ink));
+        p.Add(new EllipseShape(foot + new Vector2(-6, -84), 34, 11, Palette.Jade, Palette.Ink, 2));
+        p.Add(new EllipseShape(foot + new Vector2(42, -74), 26, 9, Palette.Jade, Palette.Ink, 2));
+        p.Add(new EllipseShape(foot + new Vector2(12, -104), 24, 9, Palette.JadeLight, Palette.Ink, 2));
+    }
+
+    /// <summary>A tongue of fire: orange outside, gold within.</summary>
+    private static void Flame(Picture p, Vector2 foot, float s)
+    {
+        Vector2 P(float x, float y) => foot + new Vector2(x, y) * s;
+        p.Add(new PolygonShape(new[] { P(-18, 0), P(-20, -24), P(-8, -40), P(-4, -26), P(4, -58), P(14, -30), P(20, -18), P(18, 0) }, Palette.Ember, Palette.Ink.WithAlpha(0.7f), 2));
+        p.Add(new PolygonShape(new[] { P(-9, 0), P(-8, -16), P(2, -34), P(9, -14), P(9, 0) }, Palette.GoldLight));
+    }
+
+    private static void Frame(Picture p)
+    {
+        p.Add(new RectShape(5, 5, ChapterW - 10, ChapterH - 10, Rgba.Clear, 0.04f, Palette.Gold, 4));
+        p.Add(new RectShape(1, 1, ChapterW - 2, ChapterH - 2, Rgba.Clear, 0.06f, Palette.Ink, 3));
     }
 }

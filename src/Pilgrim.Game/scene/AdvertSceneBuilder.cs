@@ -54,7 +54,7 @@ public static class AdvertSceneBuilder
 
         var video = Ui.Stretch(root, "video_layer");
         Ui.Fill(video, "backdrop", AdArt.Backdrop, Rgba.White, blocks: true);
-        var title = Ui.Label(video, "title", "西 行 小 憩", 72, Palette.GoldLight, new Vector2(0, 380), new Vector2(600, 100));
+        var title = Ui.Label(video, "title", "西 行 小 歇", 72, Palette.GoldLight, new Vector2(0, 380), new Vector2(600, 100));
         title.outline = Palette.Ink;
         title.outlineWidth = 4;
         Ui.Label(video, "subtitle", "清风徐来，片刻之后奖励即至", 32, Palette.Paper, new Vector2(0, 290), new Vector2(620, 50));
@@ -62,8 +62,8 @@ public static class AdvertSceneBuilder
         var back = bar.AddComponent<UIImage>();
         back.color = Palette.Ink.WithAlpha(0.7f);
         back.raycastTarget = false;
-        ad.img_progress = Ui.Image(bar, "fill", HudArt.BossFill, Vector2.Zero, new Vector2(510, 20));
-        ad.img_progress.color = Palette.GoldLight;
+        ad.img_progress = Ui.Fill(bar, "fill", null, Palette.GoldLight, blocks: false);
+        ad.img_progress.gameObject.GetComponent<UIRect>()!.size = new Vector2(-10, -10);
         ad.img_progress.fillMethod = FillMethod.Horizontal;
         ad.txt_count = Ui.Label(video, "txt_count", "", 36, Palette.Paper, new Vector2(0, -420), new Vector2(520, 50));
         Ui.Label(video, "hint", "提前关闭将无法获得奖励", 26, Palette.PaperShade, new Vector2(0, -470), new Vector2(520, 40));
