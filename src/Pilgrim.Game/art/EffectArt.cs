@@ -6,41 +6,41 @@ namespace Pilgrim.Game;
 /// <summary>Projectiles, effects, pickups and markers of the arena.</summary>
 internal static class EffectArt
 {
-    public static readonly Picture HeroBead = Pic("shot_bead", 44, 44, 0.5f, 70f)
+    public static readonly Picture HeroBead = Pic("shot_bead", 44, 44, 0.5f, 50f)
         .Add(new CircleShape(V(22, 22), 20, new Rgba(255, 220, 90, 90)))
         .Circle(22, 22, 12, C("#FFD23F"), 3f).Add(new CircleShape(V(18, 18), 4, Rgba.White));
 
-    public static readonly Picture HeroPetal = Pic("shot_petal", 44, 56, 0.5f, 70f)
+    public static readonly Picture HeroPetal = Pic("shot_petal", 44, 56, 0.5f, 50f)
         .Add(new EllipseShape(V(22, 28), 18, 26, new Rgba(255, 170, 60, 90)))
         .Ellipse(22, 28, 9, 18, C("#F28C28"), 3f).Add(new EllipseShape(V(22, 22), 3, 8, C("#FFE9A8")));
 
-    public static readonly Picture HeroLight = Pic("shot_light", 40, 60, 0.5f, 70f)
+    public static readonly Picture HeroLight = Pic("shot_light", 40, 60, 0.5f, 50f)
         .Add(new EllipseShape(V(20, 30), 16, 28, new Rgba(255, 255, 220, 100)))
         .Add(new EllipseShape(V(20, 30), 7, 20, Rgba.White));
 
-    public static readonly Picture WaterDrop = Pic("shot_water", 40, 56, 0.5f, 70f)
+    public static readonly Picture WaterDrop = Pic("shot_water", 40, 56, 0.5f, 50f)
         .Add(new EllipseShape(V(20, 32), 18, 22, new Rgba(90, 200, 255, 90)))
         .Poly(C("#49B6E8"), 3f, V(20, 6), V(32, 34), V(20, 48), V(8, 34))
         .Add(new CircleShape(V(16, 32), 3, Rgba.White));
 
-    public static readonly Picture LeafDart = Pic("shot_leaf", 36, 60, 0.5f, 70f)
+    public static readonly Picture LeafDart = Pic("shot_leaf", 36, 60, 0.5f, 50f)
         .Poly(C("#6CC04A"), 3f, V(18, 2), V(30, 30), V(18, 58), V(6, 30))
         .Stroke(18, 8, 18, 52, 2, C("#2F5E2F"));
 
-    public static readonly Picture Talisman = Pic("shot_talisman", 36, 64, 0.5f, 70f)
+    public static readonly Picture Talisman = Pic("shot_talisman", 36, 64, 0.5f, 50f)
         .Add(new RectShape(6, 4, 24, 56, C("#F4D35E"), 0.1f, Ink, 3))
         .Add(new TextShape("敕", V(18, 32), 20, C("#C8102E")));
 
-    public static readonly Picture FlameWheel = Pic("shot_wheel", 60, 60, 0.5f, 70f)
+    public static readonly Picture FlameWheel = Pic("shot_wheel", 60, 60, 0.5f, 50f)
         .Poly(C("#FF7A1A"), 0, Star(30, 30, 28, 16, 8))
         .Add(new RingShape(V(30, 30), 10, 18, 0, 360, C("#C8102E")))
         .Add(new CircleShape(V(30, 30), 7, C("#FFD23F")));
 
-    public static readonly Picture Bolt = Pic("shot_bolt", 40, 80, 0.5f, 70f)
+    public static readonly Picture Bolt = Pic("shot_bolt", 40, 80, 0.5f, 50f)
         .Add(new EllipseShape(V(20, 40), 18, 38, new Rgba(180, 220, 255, 90)))
         .Poly(C("#FFF6A8"), 3f, V(24, 2), V(8, 40), V(20, 40), V(12, 78), V(32, 32), V(20, 32), V(30, 2));
 
-    public static readonly Picture PoisonOrb = Pic("shot_poison", 48, 48, 0.5f, 70f)
+    public static readonly Picture PoisonOrb = Pic("shot_poison", 48, 48, 0.5f, 50f)
         .Add(new CircleShape(V(24, 24), 22, new Rgba(170, 60, 220, 90)))
         .Circle(24, 24, 13, C("#9B4DCA"), 3f).Add(new CircleShape(V(24, 24), 6, C("#7FFF7F")));
 
