@@ -43,6 +43,8 @@ public class BrokenTableTests
         { "team.csv", "数据第 2 行（文件第 5 行），第 0 列", "cut:2" },
         { "team.csv", "数据第 2 行（文件第 5 行），第 1 列", "cutnl:2" },
         { "gk0.csv", "数据第 12 行（文件第 15 行），第 5 列", "patch:12:5:1|9" },
+        { "gk0.csv", "数据第 28 行（文件第 31 行），第 1 列", "patch:28:1:0" },
+        { "equip.csv", "数据第 5 行（文件第 8 行），第 6 列", "patch:5:6:范围 +{0" },
     };
 
     [Theory]

@@ -31,6 +31,7 @@ public static class TableCheck
 
         Size(csv.equip_csv, csv.equip_data, 8, 7);
         Ints(csv.equip_csv, csv.equip_data, 7, 1, 2, 3, 4, 5);
+        Formats(csv.equip_csv, csv.equip_data, 7, 6);
 
         Size(csv.sign_csv, csv.sign_data, 6, 4);
         for (int day = 1; day <= 5; day++)
@@ -58,6 +59,11 @@ public static class TableCheck
             Ints(file, table, App.GK_SMALL_MAX, 1);
             Floats(file, table, App.GK_SMALL_MAX, 2, 3, 4);
             for (int r = 0; r < App.GK_SMALL_MAX; r++) EnemyKinds(file, table[5][r], r, csv.enemy_data[0].Count);
+            // A wave that plans no enemy could never be cleared; the boss row plans its own.
+            for (int r = 0; r < App.GK_SMALL_MAX - 1; r++)
+            {
+                if (int.Parse(table[1][r], CultureInfo.InvariantCulture) < 1) throw Cell(file, r, 1, "每关至少要有 1 个妖怪");
+            }
         }
     }
 
@@ -74,7 +80,7 @@ public static class TableCheck
         {
             for (int r = 0; r < lines; r++)
             {
-                if (!int.TryParse(table[c][r], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+                if (!int.TryParse(table[c][r], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                     throw Cell(file, r, c, $"应为整数，实为“{table[c][r]}”");
             }
         }
@@ -92,6 +98,21 @@ public static class TableCheck
         }
     }
 
+    private static void Formats(string file, CsvTable table, int lines, int column)
+    {
+        for (int r = 0; r < lines; r++)
+        {
+            try
+            {
+                _ = string.Format(CultureInfo.InvariantCulture, table[column][r], 0);
+            }
+            catch (FormatException)
+            {
+                throw Cell(file, r, column, $"显示格式有误（数值处写 {{0}}），实为“{table[column][r]}”");
+            }
+        }
+    }
+
     private static void SignReward(string file, CsvTable table, int day, int kindLine)
     {
         string kind = table[day][kindLine];
@@ -99,14 +120,14 @@ public static class TableCheck
         if (Array.IndexOf(SignKinds, kind) < 0) throw Cell(file, kindLine, day, $"奖励种类应为 money 或 equip，实为“{kind}”");
         if (kind == "money")
         {
-            if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                 throw Cell(file, kindLine + 1, day, $"元宝数应为整数，实为“{value}”");
             return;
         }
         var parts = value.Split('|');
         if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int weapon) || weapon > 3
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int stars) || stars < 1 || stars > 4)
+            || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int weapon) || weapon < 0 || weapon > 3
+            || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int stars) || stars < 1 || stars > 4)
             throw Cell(file, kindLine + 1, day, $"兵器奖励应为 W|S（W 为 0 到 3，S 为 1 到 4），实为“{value}”");
     }
 
@@ -114,7 +135,7 @@ public static class TableCheck
     {
         foreach (var piece in cell.Split('|'))
         {
-            if (!int.TryParse(piece, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > kinds)
+            if (!int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 1 || n > kinds)
                 throw Cell(file, line, 5, $"妖怪种类应为 1 到 {kinds} 的数字，以 | 分隔，实为“{cell}”");
         }
     }
