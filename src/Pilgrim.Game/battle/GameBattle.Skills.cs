@@ -16,8 +16,7 @@ public sealed partial class GameBattle
     {
         var obj = scene.Instantiate(sp_atk1, pos + new Vector2(0f, 1f), 0f, bullet_layer);
         obj.GetComponent<SpAtk1>()!.init(t_data);
-        float s = t_data.skill_value[1];
-        obj.transform.localScale = new Vector2(s, s);
+        setScale(obj, t_data.skill_value[1]);
     }
 
     /// <summary>Skill 2's bomb where partner 1's shot hit.</summary>
@@ -27,7 +26,7 @@ public sealed partial class GameBattle
         var bomb = obj.GetComponent<EfxDanBomb>()!;
         bomb.init();
         bomb.bomb_atk = t_atk;
-        obj.transform.localScale = new Vector2(t_scale, t_scale);
+        setScale(obj, t_scale);
     }
 
     /// <summary>Skill 5 step: on its cooldown, strikes up to value 0 random demons near the hero.</summary>
@@ -65,7 +64,7 @@ public sealed partial class GameBattle
     public void addAtk8Area(Vector2 pos, int t_atk, float t_scale)
     {
         var obj = scene.Instantiate(atk8_area, pos, 0f, hun_layer);
-        obj.transform.localScale = new Vector2(t_scale, t_scale);
+        setScale(obj, t_scale);
     }
 
     /// <summary>Skill 9 step: after value 1 ÷ speed of cooldown the hero is invincible for value 0 s.</summary>
@@ -75,6 +74,14 @@ public sealed partial class GameBattle
         if (skill_data.start_time < skill_data.skill_value[1] / App.base_atk_speed - 1e-4f) return;
         skill_data.start_time = 0;
         sp_role.makeWuDi(skill_data.skill_value[0]);
+    }
+
+    /// <summary>Scales a skill object and rebuilds its shapes, so it reaches as far as it is drawn.</summary>
+    internal static void setScale(GameObject obj, float s)
+    {
+        obj.transform.localScale = new Vector2(s, s);
+        var shape = obj.GetComponent<Collider2D>();
+        shape?.Refresh();
     }
 
     /// <summary>In-place Fisher–Yates with the scene's seeded source: the same uniform order as a fresh shuffled copy, without allocating.</summary>

@@ -40,8 +40,7 @@ public sealed class SpPartner : Component
             var aura = skills.getGameSkillByIndex(3);
             if (aura != null)
             {
-                float s = aura.skill_value[0] / 100f;
-                battle.atk3_area.transform.localScale = new Vector2(s, s);
+                GameBattle.setScale(battle.atk3_area, aura.skill_value[0] / 100f);
                 battle.atk3_area.GetComponent<SpAtk3>()!.targetSp = gameObject;
                 battle.atk3_area.transform.position = transform.position;
                 battle.atk3_layer.SetActive(true);

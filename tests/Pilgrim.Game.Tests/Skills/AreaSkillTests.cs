@@ -161,4 +161,19 @@ public class AreaSkillTests
         Assert.Equal(0, kit.Kit.Count(kit.Battle.hun_layer, "fuzhou"));
         Assert.Equal(demon.enemy_max_hp, demon.enemy_hp);
     }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, true)]
+    public void A_bomb_reaches_as_far_as_its_scale(float scale, bool hits)
+    {
+        var kit = new SkillKit();
+        var demon = kit.Demon(kit.Hero.transform.position + new Vector2(5, 0));
+        demon.move_speed = 0;
+        var body = demon.gameObject.Find("hitbox")!.GetComponent<CircleCollider2D>()!;
+        var centre = body.transform.TransformPoint(body.offset);
+        kit.Battle.addAtk2Bomb(centre + new Vector2(SkillEfxArt.BombRadius * 1.5f + body.radius, 0), 7, scale);
+        kit.Steps(2);
+        Assert.Equal(hits, demon.enemy_hp < demon.enemy_max_hp);
+    }
 }
