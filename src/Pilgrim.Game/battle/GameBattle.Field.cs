@@ -38,6 +38,25 @@ public sealed partial class GameBattle
         obj.GetComponent<SpItem>()!.init(t_index);
     }
 
+    private long reachStep = -1;
+    private float reach;
+
+    /// <summary>
+    /// How near the hero a pickup starts homing: 1 unit plus the kind-5 equipment total ÷ 100.
+    /// Summed once per fixed step, not once per pickup.
+    /// </summary>
+    public float pickupReach()
+    {
+        long step = scene.Time.fixedStepCount;
+        if (step != reachStep)
+        {
+            reachStep = step;
+            int equip = App.Instance?.equipManager?.getEquipValue(5) ?? 0;
+            reach = equip / 100f + 1.0f;
+        }
+        return reach;
+    }
+
     /// <summary>Sends every pickup on the field to the hero.</summary>
     public void dealPullItem()
     {

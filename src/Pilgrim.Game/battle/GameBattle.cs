@@ -82,9 +82,6 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     /// </summary>
     public static bool Reached(float timer, float limit) => timer >= limit - 1e-4f;
 
-    /// <summary>1 while a sub-stage's fight runs.</summary>
-    public int GameBattleState => game_battle_state;
-
     /// <summary>Sets up the arena for a sub-stage: height, camera, hero and partner line-up.</summary>
     public void initStart()
     {

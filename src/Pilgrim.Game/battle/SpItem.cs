@@ -43,9 +43,7 @@ public sealed class SpItem : Component
         var battle = GameBattle.Instance;
         if (battle == null) return;
         var hero = battle.sp_role.transform.position;
-        int equip = App.Instance?.equipManager?.getEquipValue(5) ?? 0;
-        float reach = equip / 100f + 1.0f;
-        if (Vector2.Distance(transform.position, hero) >= reach) return;
+        if (Vector2.Distance(transform.position, hero) >= battle.pickupReach()) return;
         // Restarted every step so the pickup follows a walking hero.
         move.Kill();
         move = scene.Tweens.Move(transform, hero + new Vector2(0f, 0.5f), 0.07f);
