@@ -226,9 +226,10 @@ public sealed class RoadScreenTests
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void The_desktop_intermission_pays_only_when_watched_to_the_end(bool watch, int expected)
+    [InlineData("watch", 1, false)]
+    [InlineData("close", 0, true)]
+    [InlineData("escape", 0, false)]
+    public void The_desktop_intermission_pays_only_when_watched_to_the_end(string how, int expected, bool promptStays)
     {
         var game = MenuOpen();
         int granted = 0;
@@ -239,12 +240,13 @@ public sealed class RoadScreenTests
         Assert.True(ad.gameObject.activeInHierarchy);
         Assert.True(ad.video_layer.activeSelf);
 
-        if (!watch) ad.btnClose();
+        if (how == "close") ad.btnClose();
+        if (how == "escape") game.Scene.Input.RaiseEscape();
         game.Frames((int)(AdIntermission.VideoSeconds * 60) + 5);
 
         Assert.Equal(expected, granted);
         Assert.False(ad.gameObject.activeSelf);
-        Assert.Equal(!watch, game.App.ui_video.gameObject.activeSelf);
+        Assert.Equal(promptStays, game.App.ui_video.gameObject.activeSelf);
     }
 
     [Fact]

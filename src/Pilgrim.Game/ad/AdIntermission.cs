@@ -12,7 +12,7 @@ public sealed class AdIntermission : Component
 {
     public const float VideoSeconds = 5f;
 
-    /// <summary>The prompt that asked for the video; an offer that is gone by the end pays nothing.</summary>
+    /// <summary>The prompt that asked for the video; when it closes (Esc) the video ends unpaid.</summary>
     public UI_Video ui_video;
     public GameObject video_layer;
     public GameObject card_layer;
@@ -52,6 +52,11 @@ public sealed class AdIntermission : Component
     protected override void OnFrame()
     {
         if (!playing) return;
+        if (!ui_video.gameObject.activeSelf)
+        {
+            btnClose();
+            return;
+        }
         remaining -= scene.Time.unscaledDeltaTime;
         if (remaining > 0)
         {
@@ -60,7 +65,7 @@ public sealed class AdIntermission : Component
         }
         playing = false;
         gameObject.SetActive(false);
-        if (ui_video.gameObject.activeSelf) scene.Host.Post("AdsManager", "videoSuccess");
+        scene.Host.Post("AdsManager", "videoSuccess");
     }
 
     private void showCount()
