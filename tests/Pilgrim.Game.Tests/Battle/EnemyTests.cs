@@ -154,4 +154,38 @@ public class EnemyTests
         Assert.Equal(8, kit.Count(kit.Battle.sp_layer, "js_hand"));
         Assert.Equal(0, kit.Count(kit.Battle.hun_layer, "js_hand"));
     }
+
+    [Fact]
+    public void While_the_fight_is_decided_enemies_stand_idle_and_shoot_nothing()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        var imp = kit.Spawn(EnemyGame.EnemyType.Enemy0, new Vector2(5, 0));
+        var tree = kit.Spawn(EnemyGame.EnemyType.Enemy4, new Vector2(8, 4));
+        kit.Battle.dealGameState(false);
+        var at = imp.transform.position;
+        kit.Steps(150);
+        Assert.Equal(at, imp.transform.position);
+        Assert.Equal("dj", imp.sp_efx.CurrentName);
+        Assert.Equal(0, kit.Count(kit.Battle.bullet_layer, "bullet"));
+        Assert.Equal(0, tree.in_attack);
+    }
+
+    [Fact]
+    public void The_blade_king_hits_by_contact_once_a_second_and_spins_its_ring()
+    {
+        var kit = new BattleKit(subStage: 29);
+        App.setBaseRoleValue(1, 1000);
+        kit.Hero.initGameSkill();
+        kit.Steps(1);
+        var boss = Assert.Single(kit.Enemies());
+        boss.transform.position = kit.Hero.transform.position + new Vector2(1.5f, 0);
+        kit.Steps(2);
+        int first = App.game_del_hp;
+        Assert.True(first > 0);
+        Assert.Equal(1, boss.boss_atk_state);
+        Assert.True(boss.atk_layer!.activeSelf);
+        Assert.Equal(2, boss.in_attack);
+        kit.Steps(45);
+        Assert.Equal(first, App.game_del_hp);
+    }
 }
