@@ -32,6 +32,9 @@ public sealed class GameObject
     /// <summary>Set when the object is actually taken out of the scene at the end of a step or frame.</summary>
     public bool IsRemoved { get; internal set; }
 
+    /// <summary>Created components here that take contact calls; objects without any are skipped.</summary>
+    internal int ContactHandlers;
+
     public bool activeSelf => isActiveSelf;
 
     /// <summary>Active itself and every ancestor active, and not destroyed.</summary>

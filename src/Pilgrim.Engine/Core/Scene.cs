@@ -285,6 +285,7 @@ public sealed class Scene
         if (info.HasFrame) frameList.Add(c);
         if (info.HasFixed) fixedList.Add(c);
         c.HandlesContacts = info.HasContacts;
+        if (info.HasContacts) c.gameObject.ContactHandlers++;
         if (info.HasStart) pendingStart.Add(c);
         else c.Started = true;
         if (c is IPhysicsMember pm) Physics.Register(pm);

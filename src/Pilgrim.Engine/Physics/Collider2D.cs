@@ -26,6 +26,8 @@ public abstract class Collider2D : Component, IPhysicsMember
     internal Fixture? Fixture;
     /// <summary>Whether the fixture was built as a trigger (switches wait for the next step).</summary>
     internal bool FixtureIsTrigger;
+    /// <summary>The shape has several parts (an edge chain), so one pair can touch more than once.</summary>
+    internal bool MultiPart;
     /// <summary>The body this collider's fixture sits on; null when it has a fixed body of its own.</summary>
     internal Rigidbody2D? Owner;
     /// <summary>The fixed body made for a collider with no body above it; it follows the transform.</summary>

@@ -20,6 +20,10 @@ internal sealed class ContactReporter
     // Pairs by collider ids: a chain or several contacts between two colliders report once.
     private readonly Dictionary<long, PairState> pairs = new();
     private long step;
+    // Callbacks run so far, and the count when the current pair was last seen live: liveness is
+    // only checked again after a callback, which may have hidden or removed something.
+    private int calls;
+    private int liveAt = -1;
 
     public ContactReporter(World world) => this.world = world;
 
@@ -34,8 +38,19 @@ internal sealed class ContactReporter
             var fb = contact.FixtureB;
             var a = (Collider2D)fa.Tag;
             var b = (Collider2D)fb.Tag;
-            if (!a.IsLive || !b.IsLive) continue;
             bool trigger = a.FixtureIsTrigger || b.FixtureIsTrigger;
+            // Solid pairs need no begin tracking; a chain's parts touching at once still report once.
+            if (!trigger && !a.MultiPart && !b.MultiPart)
+            {
+                if (!HasHandlers(a) && !HasHandlers(b)) continue;
+                if (!a.IsLive || !b.IsLive) continue;
+                liveAt = calls;
+                Deliver(ContactKind.CollisionStay, a, b);
+                Deliver(ContactKind.CollisionStay, b, a);
+                continue;
+            }
+            if (!a.IsLive || !b.IsLive) continue;
+            liveAt = calls;
             long key = a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
             ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool known);
             if (known && state.Step == step) continue;
@@ -67,22 +82,31 @@ internal sealed class ContactReporter
 
     private enum ContactKind { TriggerBegin, TriggerStay, CollisionStay }
 
-    private static void Deliver(ContactKind kind, Collider2D self, Collider2D other)
+    private static bool HasHandlers(Collider2D c) =>
+        c.gameObject.ContactHandlers > 0 || (c.Owner != null && c.Owner.gameObject.ContactHandlers > 0);
+
+    private void Deliver(ContactKind kind, Collider2D self, Collider2D other)
     {
-        // A callback before this one may have hidden, disabled or removed either side.
-        if (!self.IsLive || !other.IsLive) return;
+        if (liveAt != calls)
+        {
+            // A callback before this one may have hidden, disabled or removed either side.
+            if (!self.IsLive || !other.IsLive) return;
+            liveAt = calls;
+        }
         DeliverTo(kind, self.gameObject, other);
         var bodyObject = self.Owner?.gameObject;
         if (bodyObject != null && bodyObject != self.gameObject) DeliverTo(kind, bodyObject, other);
     }
 
-    private static void DeliverTo(ContactKind kind, GameObject obj, Collider2D other)
+    private void DeliverTo(ContactKind kind, GameObject obj, Collider2D other)
     {
+        if (obj.ContactHandlers == 0) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (!c.HandlesContacts || !c.IsLive) continue;
+            calls++;
             switch (kind)
             {
                 case ContactKind.TriggerBegin:

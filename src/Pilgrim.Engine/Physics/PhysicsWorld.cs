@@ -286,6 +286,7 @@ public sealed class PhysicsWorld
     {
         fixture.Tag = c;
         c.FixtureIsTrigger = c.isTrigger;
+        c.MultiPart = fixture.Shape.ChildCount > 1;
         fixture.CollisionCategories = (Category)c.category;
         fixture.CollidesWith = (Category)c.mask;
         fixture.Friction = c.friction;

@@ -107,6 +107,25 @@ public class ShapeTests
     }
 
     [Fact]
+    public void A_body_in_the_corner_of_an_edge_chain_reports_the_wall_once_per_step()
+    {
+        var scene = PhysicsScene.Running();
+        var wall = new GameObject(scene, "wall");
+        wall.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(-2, 0), Vector2.Zero, new Vector2(0, 2) };
+        wall.AddComponent<ContactLog>();
+        var ball = PhysicsScene.Ball(scene, "ball", new Vector2(-0.3f, 0.3f));
+
+        for (int i = 0; i < 2; i++)
+        {
+            ball.transform.position = new Vector2(-0.3f, 0.3f);
+            scene.FixedStep();
+        }
+
+        Assert.Equal(new[] { "hit:wall", "hit:wall" }, ball.Log().Calls);
+        Assert.Equal(new[] { "hit:ball", "hit:ball" }, wall.Log().Calls);
+    }
+
+    [Fact]
     public void A_free_rotating_body_writes_its_rotation_back()
     {
         var scene = PhysicsScene.Running();
