@@ -13,7 +13,7 @@ public static class PilgrimScene
         BuildCanvas(ctx);
         BuildApp(ctx);
 
-        // Each part of the game adds its objects here, in drawing order of their layers.
+        // Each part of the game adds its objects here; the context's layers decide what draws on top.
         BattleSceneBuilder.Build(ctx);
         FrontSceneBuilder.Build(ctx);
         LevelUpSceneBuilder.Build(ctx);

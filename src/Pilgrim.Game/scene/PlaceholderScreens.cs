@@ -3,27 +3,15 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// Gives every screen App refers to an object, so start-up runs while a part of the game is still
-/// unbuilt; a builder that wires its screen first makes the placeholder unnecessary.
+/// Gives a screen App refers to an object while its builder is still missing, so start-up runs;
+/// remove it once every screen is built.
 /// </summary>
 public static class PlaceholderScreens
 {
     public static void Fill(SceneContext ctx)
     {
-        var app = ctx.app;
-        app.ui_main ??= Make<UI_Main>(ctx.menuLayer);
-        app.ui_game ??= Make<UI_Game>(ctx.hudLayer);
-        app.ui_end ??= Make<UI_End>(ctx.popupLayer);
-        app.ui_relive ??= Make<UI_Relive>(ctx.popupLayer);
-        app.ui_pause ??= Make<UI_Pause>(ctx.popupLayer);
-        app.ui_get ??= Make<UI_Get>(ctx.popupLayer);
-        app.ui_levelup ??= Make<UI_LevelUp>(ctx.levelUpLayer);
-        app.ui_video ??= Make<UI_Video>(ctx.frontLayer);
-        if (app.gameBattle == null)
-        {
-            var battle = new GameObject(ctx.scene, "GameBattle");
-            app.gameBattle = battle.AddComponent<GameBattle>();
-        }
+        // The reward screen's builder has not landed yet; the rest are all built.
+        ctx.app.ui_get ??= Make<UI_Get>(ctx.popupLayer);
     }
 
     private static T Make<T>(GameObject layer) where T : Component, new()
