@@ -93,29 +93,35 @@ public static class SkillEfxArt
             new PoseKey(3f, p, Vector2.Zero, -360f, 0.97f, 0.97f, 0.85f)));
     }
 
+    /// <summary>Skill 5's thunderbolt: a cloud, a broad zigzag of gold with a glow, then a flash on the ground.</summary>
     public static ClipSet Strike()
     {
-        var bolt = new Picture("atk5_bolt", 120, 460) { Pivot = new Vector2(0.5f, 0.97f) };
-        ArtKit.Cloud(bolt, V(60, 40), 0.8f, Palette.Paper.WithAlpha(0.9f));
-        bolt.Add(new PolygonShape(new[] { V(62, 50), V(36, 190), V(62, 190), V(40, 330), V(66, 330), V(56, 450), V(90, 300), V(66, 300), V(88, 170), V(64, 170), V(80, 50) },
-            Palette.GoldLight, Palette.Ink, 4));
-        bolt.Add(new LineShape(V(66, 70), V(52, 180), 5, SkillColours.Glow));
-        bolt.Add(new LineShape(V(58, 200), V(52, 320), 5, SkillColours.Glow));
-        var impact = new Picture("atk5_impact", 180, 120);
-        impact.Add(new EllipseShape(V(90, 60), 86, 40, Palette.GoldLight.WithAlpha(0.55f)));
-        impact.Add(new EllipseShape(V(90, 60), 60, 26, SkillColours.Glow.WithAlpha(0.8f)));
-        for (int i = 0; i < 6; i++)
+        var bolt = new Picture("atk5_bolt", 220, 560) { Pivot = new Vector2(0.5f, 0.97f), PixelsPerUnit = 80f };
+        var zig = new[] { V(104, 70), V(58, 230), V(102, 230), V(66, 400), V(110, 400), V(96, 545), V(160, 360), V(118, 360), V(156, 200), V(114, 200), V(150, 70) };
+        var glow = new Vector2[zig.Length];
+        for (int i = 0; i < zig.Length; i++) glow[i] = V(110, 300) + (zig[i] - V(110, 300)) * new Vector2(1.6f, 1.04f);
+        bolt.Add(new PolygonShape(glow, Palette.GoldLight.WithAlpha(0.35f)));
+        bolt.Add(new PolygonShape(zig, Palette.GoldLight, Palette.Ink, 5));
+        bolt.Add(new LineShape(V(120, 90), V(92, 220), 7, SkillColours.Glow));
+        bolt.Add(new LineShape(V(96, 245), V(84, 390), 7, SkillColours.Glow));
+        ArtKit.Cloud(bolt, V(110, 56), 1.1f, Palette.PaperDeep);
+        ArtKit.Cloud(bolt, V(120, 48), 0.8f, Palette.Paper);
+        var impact = new Picture("atk5_impact", 260, 150) { PixelsPerUnit = 80f };
+        var c = V(130, 75);
+        impact.Add(new EllipseShape(c, 126, 60, Palette.GoldLight.WithAlpha(0.5f)));
+        impact.Add(new EllipseShape(c, 84, 38, SkillColours.Glow.WithAlpha(0.85f)));
+        for (int i = 0; i < 8; i++)
         {
-            float a = i * MathF.PI / 3 + 0.3f;
-            var d = new Vector2(MathF.Cos(a) * 80, MathF.Sin(a) * 44);
-            impact.Add(new LineShape(V(90, 60) + d * 0.5f, V(90, 60) + d, 5, Palette.GoldLight));
+            float ang = i * MathF.PI / 4 + 0.3f;
+            var d = new Vector2(MathF.Cos(ang) * 120, MathF.Sin(ang) * 58);
+            impact.Add(new LineShape(c + d * 0.55f, c + d, 7, Palette.Gold));
         }
         return new ClipSet("atk5_strike", new AnimationClip("efx_atk5", 0.55f, false,
-            new PoseKey(0f, bolt, Vector2.Zero, 0, 1f, 0.2f, 0.6f),
-            new PoseKey(0.08f, bolt, Vector2.Zero, 0, 1.05f, 1f, 1f),
-            new PoseKey(0.22f, bolt, Vector2.Zero, 0, 0.9f, 1f, 0.8f),
-            new PoseKey(0.26f, impact, Vector2.Zero, 0, 0.6f, 0.6f, 1f),
-            new PoseKey(0.55f, impact, Vector2.Zero, 0, 1.3f, 1.3f, 0f)));
+            new PoseKey(0f, bolt, Vector2.Zero, 0, 1f, 0.15f, 0.7f),
+            new PoseKey(0.07f, bolt, Vector2.Zero, 0, 1.1f, 1f, 1f),
+            new PoseKey(0.2f, bolt, Vector2.Zero, 0, 0.85f, 1f, 0.85f),
+            new PoseKey(0.24f, impact, Vector2.Zero, 0, 0.6f, 0.6f, 1f),
+            new PoseKey(0.55f, impact, Vector2.Zero, 0, 1.35f, 1.35f, 0f)));
     }
 
     /// <summary>
