@@ -95,6 +95,19 @@ public sealed class RoadScreenTests
     }
 
     [Fact]
+    public void A_double_click_on_the_battle_button_pays_once()
+    {
+        var game = MenuOpen();
+        var battle = UiQuery.ButtonsFor(game.Scene, "UI_Gk.btnBattle", null)[0];
+
+        battle.Press();
+        game.Frames(2);
+
+        Assert.False(battle.CanPress);
+        Assert.Equal(40, App.total_power);
+    }
+
+    [Fact]
     public void The_banner_lasts_two_seconds_of_game_time()
     {
         var game = MenuOpen();

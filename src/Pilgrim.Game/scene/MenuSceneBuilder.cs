@@ -24,6 +24,7 @@ public static class MenuSceneBuilder
         var root = Ui.Stretch(layer, "UI_Main");
         root.SetActive(false);
         var main = root.AddComponent<UI_Main>();
+        main.inputGroup = root.AddComponent<CanvasGroup>();
 
         main.gk_layer = Ui.Stretch(root, "gk_layer");
         main.ui_gk = BuildStageTab(main.gk_layer);

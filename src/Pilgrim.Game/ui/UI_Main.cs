@@ -19,6 +19,8 @@ public sealed class UI_Main : Component
     private float counter_refrush;
     /// <summary>The five tab buttons in tab order; tabs without a screen yet stay hidden.</summary>
     public GameObject[] btn_down;
+    /// <summary>Stops presses while the panels slide out, so a double click cannot pay twice.</summary>
+    public CanvasGroup inputGroup;
 
     public void show(bool is_sound)
     {
@@ -26,6 +28,7 @@ public sealed class UI_Main : Component
         App.Instance!.resetDay();
         scene.Time.timeScale = 1;
         gameObject.SetActive(true);
+        inputGroup.interactable = true;
         txt_power_time.gameObject.SetActive(false);
         initTime();
         dealSet();
@@ -138,6 +141,7 @@ public sealed class UI_Main : Component
     public void dealBattle()
     {
         App.gk_small_index = 0;
+        inputGroup.interactable = false;
         scene.Tweens.LocalMoveY(down_layer.transform, -160, 0.4f);
         scene.Tweens.LocalMoveX(top_layer.transform, -620, 0.4f);
         scene.Tweens.LocalMoveX(gk_layer.transform, 800, 0.4f).OnComplete(enterBattle);
