@@ -24,7 +24,7 @@ public sealed class Scene
         Random = new GameRandom(seed);
         Sequences = new SequenceRunner(this);
         Tweens = new TweenRunner(this);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(this);
         Audio = new AudioSystem();
         Host = new HostBridge(this);
     }

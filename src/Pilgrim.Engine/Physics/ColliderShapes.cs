@@ -16,6 +16,16 @@ internal static class ColliderShapes
     /// <summary>Half width of the core of a capsule; the rest of its width is the shape's rounding.</summary>
     private const float CapsuleCore = 0.01f;
 
+    /// <summary>False for shapes the world cannot hold: no radius, no size, fewer than two edge points.</summary>
+    public static bool HasArea(Collider2D collider) => collider switch
+    {
+        CircleCollider2D circle => circle.radius > 0,
+        BoxCollider2D box => box.size.X > 0 && box.size.Y > 0,
+        CapsuleCollider2D capsule => capsule.size.X > 0 && capsule.size.Y > 0,
+        EdgeCollider2D edge => edge.points.Length >= 2,
+        _ => false,
+    };
+
     public static AShape Build(Collider2D collider, Transform frame)
     {
         var t = collider.transform;

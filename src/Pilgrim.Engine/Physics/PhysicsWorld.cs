@@ -32,8 +32,11 @@ public sealed class PhysicsWorld
     private readonly ContactReporter contacts;
     private int nextColliderId;
 
-    internal PhysicsWorld()
+    private readonly Scene scene;
+
+    internal PhysicsWorld(Scene scene)
     {
+        this.scene = scene;
         contacts = new ContactReporter(world);
         // Aether's own sensors allocate on every overlap test; trigger contacts are full contacts
         // instead, switched off before the solver sees them.
@@ -244,6 +247,11 @@ public sealed class PhysicsWorld
     {
         Detach(c);
         if (!InWorld(c) || !c.enabled) return;
+        if (!ColliderShapes.HasArea(c))
+        {
+            scene.Log.Write($"{c.GetType().Name} on {c.gameObject.Path} has no size; it takes no part in physics");
+            return;
+        }
         var rb = c.attachedRigidbody;
         if (rb != null)
         {
@@ -321,7 +329,7 @@ public sealed class PhysicsWorld
         if (!InWorld(j) || !j.enabled) return;
         var own = OwnBodyOf(j)?.Body;
         var other = j.connectedBody;
-        if (own == null || other == null || other.Removed || other.Body == null) return;
+        if (own == null || other == null || other.Removed || other.Body == null || other.Body == own) return;
         Joint joint = j.maxDistanceOnly
             ? new RopeJoint(own, other.Body, ToAether(j.anchor), ToAether(j.connectedAnchor), false) { MaxLength = j.distance }
             : new DistanceJoint(own, other.Body, ToAether(j.anchor), ToAether(j.connectedAnchor), false) { Length = j.distance };

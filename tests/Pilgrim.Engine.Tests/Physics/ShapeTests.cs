@@ -126,6 +126,20 @@ public class ShapeTests
     }
 
     [Fact]
+    public void A_collider_with_no_size_is_logged_and_left_out()
+    {
+        var scene = PhysicsScene.Running();
+        new GameObject(scene, "empty").AddComponent<EdgeCollider2D>();
+        PhysicsScene.Ball(scene, "flat", Vector2.Zero, radius: 0);
+        var probe = PhysicsScene.Ball(scene, "probe", Vector2.Zero, trigger: true);
+
+        scene.Steps(2);
+
+        Assert.Empty(probe.Log().Calls);
+        Assert.True(scene.Log.Contains("EdgeCollider2D on /empty has no size"));
+    }
+
+    [Fact]
     public void A_free_rotating_body_writes_its_rotation_back()
     {
         var scene = PhysicsScene.Running();
