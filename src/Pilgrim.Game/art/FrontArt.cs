@@ -27,8 +27,20 @@ public static class FrontArt
     {
         var p = new Picture("fade", 720, 1280);
         p.Add(new GradientShape(0, 0, 720, 1280, Palette.Indigo.Lerp(Palette.Ink, 0.5f), Palette.Ink));
-        ArtKit.Cloud(p, new Vector2(180, 420), 2f, Palette.IndigoLight.WithAlpha(0.35f));
-        ArtKit.Cloud(p, new Vector2(540, 860), 1.6f, Palette.IndigoLight.WithAlpha(0.3f));
+        ArtKit.Cloud(p, new Vector2(180, 420), 2f, Palette.IndigoLight.Lerp(Palette.Ink, 0.55f));
+        ArtKit.Cloud(p, new Vector2(540, 860), 1.6f, Palette.IndigoLight.Lerp(Palette.Ink, 0.6f));
+        // A dim golden dharma wheel turns the blank moment into a breath between scenes.
+        var c = new Vector2(360, 640);
+        var gold = Palette.Gold.Lerp(Palette.Ink, 0.45f);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Add(new LineShape(c + dir * 18, c + dir * 64, 6, gold));
+            p.Add(new CircleShape(c + dir * 74, 7, gold));
+        }
+        p.Add(new RingShape(c, 58, 66, 0, 360, gold));
+        p.Add(new CircleShape(c, 16, gold));
         return p;
     }
 
