@@ -206,19 +206,27 @@ public static class SkillEfxArt
         }
     }
 
-    /// <summary>The golden bell of protection around the hero while invincible.</summary>
+    /// <summary>The golden bell of protection over the hero while invincible, rimmed in ink so it reads on the golden form.</summary>
     public static ClipSet Invincible()
     {
-        var p = new Picture("wudi_bell", 220, 240) { Pivot = new Vector2(0.5f, 0.85f) };
-        p.Add(new EllipseShape(V(110, 118), 100, 112, Palette.GoldLight.WithAlpha(0.22f)));
-        p.Add(new PolygonShape(new[] { V(110, 10), V(150, 30), V(168, 160), V(204, 204), V(16, 204), V(52, 160), V(70, 30) },
-            Palette.GoldLight.WithAlpha(0.18f), Palette.Gold.WithAlpha(0.9f), 5));
-        p.Add(new LineShape(V(58, 150), V(162, 150), 4, Palette.Gold.WithAlpha(0.7f)));
-        p.Add(new CircleShape(V(110, 14), 10, Palette.Gold, Palette.Ink, 3));
+        var p = new Picture("wudi_bell", 260, 300) { Pivot = new Vector2(0.5f, 0.88f), PixelsPerUnit = 72f };
+        var bell = new[] { V(130, 22), V(170, 40), V(188, 190), V(236, 250), V(24, 250), V(72, 190), V(90, 40) };
+        p.Add(new EllipseShape(V(130, 150), 126, 140, Palette.GoldLight.WithAlpha(0.18f)));
+        p.Add(new PolygonShape(bell, Palette.GoldLight.WithAlpha(0.3f), Palette.Ink.WithAlpha(0.75f), 9));
+        p.Add(new PolygonShape(bell, Rgba.Clear, Palette.GoldLight, 4));
+        p.Add(new LineShape(V(66, 200), V(194, 200), 6, Palette.Gold.WithAlpha(0.85f)));
+        p.Add(new LineShape(V(84, 70), V(176, 70), 4, Palette.Gold.WithAlpha(0.6f)));
+        p.Add(new CircleShape(V(130, 20), 13, Palette.Gold, Palette.Ink, 3));
+        for (int i = 0; i < 7; i++)
+        {
+            float a = (200 + i * 23.3f) * MathF.PI / 180f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Add(new LineShape(V(130, 120) + d * 132, V(130, 120) + d * 148, 5, Palette.GoldLight));
+        }
         return new ClipSet("wudi", new AnimationClip("loop", 1.2f, true,
-            new PoseKey(0f, p, Vector2.Zero, 0, 1f, 1f, 0.75f),
+            new PoseKey(0f, p, Vector2.Zero, 0, 1f, 1f, 0.8f),
             new PoseKey(0.6f, p, Vector2.Zero, 0, 1.04f, 1.04f, 1f),
-            new PoseKey(1.2f, p, Vector2.Zero, 0, 1f, 1f, 0.75f)));
+            new PoseKey(1.2f, p, Vector2.Zero, 0, 1f, 1f, 0.8f)));
     }
 
     /// <summary>The heal: a ring of jade light with crosses rising around the hero.</summary>
