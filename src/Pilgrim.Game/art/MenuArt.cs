@@ -9,15 +9,11 @@ public static class MenuArt
     private static Picture? topBar, tabBar, tabStage, tabGlow, soundOn, soundOff, arrowLeft, arrowRight, plaque, chapter0, chapter1, scroll;
     private static ClipSet? chapters;
 
-    /// <summary>An indigo lacquer strip with cloud scrolls and a gold hem.</summary>
+    /// <summary>An indigo lacquer strip with a gold hem.</summary>
     public static Picture TopBar => topBar ??= new Picture("menu_top_bar", 720, 150)
         .Add(new GradientShape(0, 0, 720, 138, Palette.Indigo.WithAlpha(0.92f), Palette.IndigoLight.WithAlpha(0.88f)))
         .Add(new RectShape(0, 134, 720, 8, Palette.Gold))
-        .Add(new RectShape(0, 142, 720, 4, Palette.Ink.WithAlpha(0.5f)))
-        .Add(new RingShape(new Vector2(60, 118), 10, 16, 180, 360, Palette.Gold.WithAlpha(0.35f)))
-        .Add(new RingShape(new Vector2(92, 118), 10, 16, 180, 360, Palette.Gold.WithAlpha(0.35f)))
-        .Add(new RingShape(new Vector2(628, 118), 10, 16, 180, 360, Palette.Gold.WithAlpha(0.35f)))
-        .Add(new RingShape(new Vector2(660, 118), 10, 16, 180, 360, Palette.Gold.WithAlpha(0.35f)));
+        .Add(new RectShape(0, 142, 720, 4, Palette.Ink.WithAlpha(0.5f)));
 
     /// <summary>The bottom bar: dark wood with a vermilion rail.</summary>
     public static Picture TabBar => tabBar ??= new Picture("menu_tab_bar", 720, 160)
