@@ -153,9 +153,9 @@ public sealed class ScenarioRunner
         {
             var hero = Steering.Hero(Scene);
             if (hero == null || !target.activeInHierarchy) break;
-            var from = hero.transform.position;
-            var to = target.transform.position;
-            if (Vector2.Distance(from, to) <= Steering.Reach(hero) + Steering.Size(target)) break;
+            var (from, reach) = Steering.Sensor(hero);
+            var (to, size) = Steering.Body(target);
+            if (Vector2.Distance(from, to) <= reach + size) break;
             Steering.Toward(Scene.Input.Joystick, from, to);
             loop.Step(ScenarioTime.FrameSeconds);
         }

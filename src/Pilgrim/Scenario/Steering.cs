@@ -11,6 +11,7 @@ public static class Steering
     public const string PickupTag = "item";
     public const string DoorTag = "door";
     public const string HeroTag = "game_role";
+    public const string PickupSensorName = "get_wide";
 
     /// <summary>The live hero: its SpRole, else the object tagged as the hero.</summary>
     public static GameObject? Hero(Scene scene)
@@ -20,25 +21,37 @@ public static class Steering
         return Nearest(scene, HeroTag, Vector2.Zero, liveEnemiesOnly: false);
     }
 
-    /// <summary>How close the hero's pickup sensor reaches: its largest trigger circle, else half a unit.</summary>
-    public static float Reach(GameObject hero)
+    /// <summary>
+    /// The hero's pickup sensor: the "get_wide" trigger circle, else its largest trigger circle,
+    /// else half a unit around the hero. Centre in world units, offset included.
+    /// </summary>
+    public static (Vector2 Centre, float Radius) Sensor(GameObject hero)
     {
         var colliders = new List<CircleCollider2D>();
         hero.GetComponentsInChildren(colliders);
-        float reach = 0;
+        CircleCollider2D? best = null;
         foreach (var c in colliders)
         {
-            if (c.isTrigger && c.enabled) reach = Math.Max(reach, c.radius * Math.Abs(c.transform.lossyScale.X));
+            if (!c.isTrigger || !c.enabled) continue;
+            if (c.gameObject.name == PickupSensorName)
+            {
+                best = c;
+                break;
+            }
+            if (best == null || c.radius > best.radius) best = c;
         }
-        return reach > 0 ? reach : 0.5f;
+        return best != null ? Circle(best) : (hero.transform.position, 0.5f);
     }
 
-    /// <summary>The radius of the target's own collider, so the reach counts from its edge.</summary>
-    public static float Size(GameObject target)
+    /// <summary>Where the target's own collider sits, so the reach counts from its edge.</summary>
+    public static (Vector2 Centre, float Radius) Body(GameObject target)
     {
         var c = target.GetComponent<CircleCollider2D>();
-        return c != null ? c.radius * Math.Abs(target.transform.lossyScale.X) : 0;
+        return c != null ? Circle(c) : (target.transform.position, 0f);
     }
+
+    private static (Vector2, float) Circle(CircleCollider2D c) =>
+        (c.transform.TransformPoint(c.offset), c.radius * Math.Abs(c.transform.lossyScale.X));
 
     /// <summary>The nearest shown object with <paramref name="tag"/>; demons that are already dying are skipped.</summary>
     public static GameObject? Nearest(Scene scene, string tag, Vector2 from, bool liveEnemiesOnly)
