@@ -176,4 +176,23 @@ public class AreaSkillTests
         kit.Steps(2);
         Assert.Equal(hits, demon.enemy_hp < demon.enemy_max_hp);
     }
+
+    [Fact]
+    public void Invincibility_follows_its_cooldown_and_lasts_value_0_seconds()
+    {
+        var kit = new SkillKit(partners: new[] { 4 }, skills: new[] { (4, 1) },
+            own: s => s.addGameSkillList(SkillKit.Record(9, 1f, 2f)));
+        var bell = kit.Hero.img_wudi;
+        kit.Steps(99);
+        Assert.False(bell.activeSelf);
+        kit.Steps(1);
+        Assert.True(bell.activeSelf);
+        int hp = App.game_del_hp;
+        kit.Hero.beAttack(1000);
+        Assert.Equal(hp, App.game_del_hp);
+        kit.Steps(49);
+        Assert.True(bell.activeSelf);
+        kit.Steps(1);
+        Assert.False(bell.activeSelf);
+    }
 }
