@@ -25,7 +25,10 @@ public sealed class DevBattleStart : Component
         app.ui_main?.gameObject.SetActive(false);
         app.as_ui?.Stop();
         battle.gameObject.SetActive(true);
-        App.big_map_index = stage;
+        // Only the stages the tables hold can be fought.
+        int last = App.str_gk_name.Length - 1;
+        if (stage < 0 || stage > last) scene.Log.Write($"--battle {stage}: no such stage, stage {Math.Clamp(stage, 0, last)} instead");
+        App.big_map_index = Math.Clamp(stage, 0, last);
         battle.initMap();
         battle.initStart();
         App.gk_small_index = 0;
@@ -33,15 +36,8 @@ public sealed class DevBattleStart : Component
         App.game_get_money = 0;
         var hud = app.ui_game;
         hud.gameObject.SetActive(true);
-        // The banner starts the fight; a HUD that is not built yet is skipped.
-        if (hud.ui_layer != null)
-        {
-            hud.show();
-            hud.dealStart();
-        }
-        else
-        {
-            battle.initGame();
-        }
+        hud.show();
+        // The HUD's banner starts the fight, as after the battle button.
+        hud.dealStart();
     }
 }
