@@ -26,6 +26,4 @@ public sealed class AdsManager : SceneSingleton<AdsManager>, IHostMessageHandler
     {
         if (message == "videoSuccess") videoSuccess();
     }
-
-    internal static void ResetStatics() => video_index = 0;
 }
