@@ -26,5 +26,7 @@ public sealed class AudioSource : Component
         scene.Audio.Stop(this);
     }
 
+    /// <summary>A hidden source falls silent, as it would with its object switched off.</summary>
+    protected internal override void OnHidden() => Stop();
     protected internal override void OnRemoved() => Stop();
 }
