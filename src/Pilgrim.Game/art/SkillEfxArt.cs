@@ -10,7 +10,7 @@ namespace Pilgrim.Game;
 public static class SkillEfxArt
 {
     /// <summary>World radius of the orb at scale 1.</summary>
-    public const float OrbRadius = 0.55f;
+    public const float OrbRadius = 0.7f;
     /// <summary>World radius of the bomb's blast at scale 1.</summary>
     public const float BombRadius = 1.0f;
     /// <summary>World radius of the aura at scale 1 (value 100 percent).</summary>
@@ -22,19 +22,21 @@ public static class SkillEfxArt
 
     private static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>Skill 1's wind-fixing pearl, drawn large enough to stay crisp at its biggest size.</summary>
     public static ClipSet Orb()
     {
-        int s = 120;
+        int s = 240;
+        float k = s / 120f;
         var c = V(s / 2f, s / 2f);
         var p = new Picture("atk1_orb", s, s) { PixelsPerUnit = s / (OrbRadius * 2) };
-        p.Add(new CircleShape(c, 58, SkillColours.Glow.WithAlpha(0.25f)));
-        p.Add(new CircleShape(c, 46, Palette.GoldLight.WithAlpha(0.45f)));
-        p.Add(new CircleShape(c, 34, Palette.GoldLight, Palette.Ink, 4));
-        p.Add(new RingShape(c, 18, 25, 200, 330, Palette.Saffron));
-        p.Add(new RingShape(c, 18, 25, 20, 150, Palette.Ember));
-        p.Add(new CircleShape(c + V(-11, -11), 8, Palette.White));
-        p.Add(new RingShape(c, 48, 53, 30, 110, Palette.White.WithAlpha(0.8f)));
-        p.Add(new RingShape(c, 48, 53, 210, 290, Palette.White.WithAlpha(0.8f)));
+        p.Add(new CircleShape(c, 58 * k, SkillColours.Glow.WithAlpha(0.25f)));
+        p.Add(new CircleShape(c, 46 * k, Palette.GoldLight.WithAlpha(0.45f)));
+        p.Add(new CircleShape(c, 34 * k, Palette.GoldLight, Palette.Ink, 4 * k));
+        p.Add(new RingShape(c, 18 * k, 25 * k, 200, 330, Palette.Saffron));
+        p.Add(new RingShape(c, 18 * k, 25 * k, 20, 150, Palette.Ember));
+        p.Add(new CircleShape(c + V(-11, -11) * k, 8 * k, Palette.White));
+        p.Add(new RingShape(c, 48 * k, 53 * k, 30, 110, Palette.White.WithAlpha(0.8f)));
+        p.Add(new RingShape(c, 48 * k, 53 * k, 210, 290, Palette.White.WithAlpha(0.8f)));
         return new ClipSet("atk1_orb", new AnimationClip("fly", 0.8f, true,
             new PoseKey(0f, p, Vector2.Zero, 0f),
             new PoseKey(0.4f, p, Vector2.Zero, -180f, 1.08f, 1.08f),
