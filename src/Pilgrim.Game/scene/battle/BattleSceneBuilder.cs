@@ -53,6 +53,8 @@ public static class BattleSceneBuilder
             battle.main_camera = cam;
             cam.follow = battle.sp_role.transform;
             cam.orthographicSize = 12f;
+            // A short lag makes the follow feel soft without losing the hero.
+            cam.damping = 0.12f;
             cam.background = Rgba.Hex("#2B1A10");
             var confine = new RectF(-14f, -15f, 28f, 30f);
             if (app.cConfiner != null) app.cConfiner.SetBounds(confine);
