@@ -12,9 +12,14 @@ public sealed class TextPainter
 {
     private const string NoLineStart = "，。、！？；：）》」』”’…,.!?;:)";
     private readonly GameFont font;
+    private const int MaxParsed = 4096;
     private readonly List<TextRun> runs = new();
-    private readonly List<(int Codepoint, int Run)> glyphs = new();
+    private readonly Dictionary<string, Parsed> parsed = new();
     private readonly List<(int Start, int End, float Width)> lines = new();
+    private Parsed current = null!;
+
+    /// <summary>A text split into characters and colour runs once, reused every frame it is shown.</summary>
+    private sealed record Parsed(int[] Codepoints, int[] RunOf, Rgba?[] Colours);
 
     public TextPainter(GameFont font) => this.font = font;
 
@@ -73,35 +78,51 @@ public sealed class TextPainter
             float y = y0 + li * lineHeight;
             for (int i = start; i < end; i++)
             {
-                var (cp, run) = glyphs[i];
-                var colour = fixedColour ?? Draw2D.Premul(runs[run].Colour ?? style.Colour, style.Alpha * (runs[run].Colour is { } rc ? style.Colour.Alpha : 1f));
+                int cp = current.Codepoints[i];
+                var runColour = current.Colours[current.RunOf[i]];
+                var colour = fixedColour ?? Draw2D.Premul(runColour ?? style.Colour, style.Alpha * (runColour != null ? style.Colour.Alpha : 1f));
                 font.DrawGlyph(cp, new Vector2(x, y) + shift, style.Size, colour);
                 x += font.Advance(cp, style.Size);
             }
         }
     }
 
-    private void Layout(string text, float size, float maxWidth)
+    private Parsed Parse(string text)
     {
+        if (parsed.TryGetValue(text, out var p)) return p;
+        if (parsed.Count >= MaxParsed) parsed.Clear();
         RichText.Parse(text, runs);
-        glyphs.Clear();
+        var cps = new List<int>(text.Length);
+        var runOf = new List<int>(text.Length);
+        var colours = new Rgba?[runs.Count];
         for (int r = 0; r < runs.Count; r++)
         {
-            string s = runs[r].Text;
-            for (int i = 0; i < s.Length; i++)
+            colours[r] = runs[r].Colour;
+            string t = runs[r].Text;
+            for (int i = 0; i < t.Length; i++)
             {
-                int cp = GameFont.CodepointAt(s, ref i);
+                int cp = GameFont.CodepointAt(t, ref i);
                 if (cp == '\r') continue;
-                glyphs.Add((cp, r));
+                cps.Add(cp);
+                runOf.Add(r);
             }
         }
+        p = new Parsed(cps.ToArray(), runOf.ToArray(), colours);
+        parsed[text] = p;
+        return p;
+    }
+
+    private void Layout(string text, float size, float maxWidth)
+    {
+        current = Parse(text);
+        var codepoints = current.Codepoints;
         lines.Clear();
         int lineStart = 0;
         float width = 0;
         int lastSpace = -1;
-        for (int i = 0; i < glyphs.Count; i++)
+        for (int i = 0; i < codepoints.Length; i++)
         {
-            int cp = glyphs[i].Codepoint;
+            int cp = codepoints[i];
             if (cp == '\n')
             {
                 lines.Add((lineStart, i, width));
@@ -124,13 +145,13 @@ public sealed class TextPainter
             if (cp == ' ') lastSpace = i;
             width += adv;
         }
-        lines.Add((lineStart, glyphs.Count, width));
+        lines.Add((lineStart, codepoints.Length, width));
     }
 
     private float WidthOf(int from, int to, float size)
     {
         float w = 0;
-        for (int i = from; i < to; i++) w += font.Advance(glyphs[i].Codepoint, size);
+        for (int i = from; i < to; i++) w += font.Advance(current.Codepoints[i], size);
         return w;
     }
 }
