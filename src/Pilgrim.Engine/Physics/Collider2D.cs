@@ -35,6 +35,9 @@ public abstract class Collider2D : Component, IPhysicsMember
     /// <summary>The object's place in its body's frame when the fixture was made (child colliders).</summary>
     internal Vector2 PlacedOffset;
     internal float PlacedRotation;
+    /// <summary>The object's scale when the fixture was made; a new scale rebuilds it.</summary>
+    internal Vector2 BuiltScale;
+    internal int TrackIndex = -1;
     internal Vector2 WrittenPosition;
     internal float WrittenRotation;
     internal bool Queued;
@@ -64,7 +67,10 @@ public abstract class Collider2D : Component, IPhysicsMember
         }
     }
 
-    /// <summary>Rebuilds the shape after a size change.</summary>
+    /// <summary>
+    /// Rebuilds the shape after its own fields changed (radius, size, points, offset, layers);
+    /// a new scale of the object, or a child collider moved on its body, is noticed by itself.
+    /// </summary>
     public void Refresh()
     {
         if (Created && !Removed) scene.Physics.Refresh(this);

@@ -21,8 +21,8 @@ public sealed class PhysicsWorld
     private readonly World world = new(AVector2.Zero);
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> fixedColliders = new();
-    // Colliders on descendants of their body's object: moving them moves their fixture.
-    private readonly List<Collider2D> childColliders = new();
+    // Colliders on bodies: rescaling them, or moving one on a descendant, rebuilds its fixture.
+    private readonly List<Collider2D> bodyColliders = new();
     private readonly List<Collider2D> movedColliders = new();
     private readonly List<DistanceJoint2D> joints = new();
     private readonly List<Rigidbody2D> queuedBodies = new();
@@ -230,7 +230,7 @@ public sealed class PhysicsWorld
         foreach (var fixture in body.FixtureList)
         {
             var c = (Collider2D)fixture.Tag;
-            if (c.gameObject != rb.gameObject) childColliders.Remove(c);
+            Untrack(bodyColliders, c);
             c.Fixture = null;
             c.Owner = null;
             Refresh(c);
@@ -260,11 +260,8 @@ public sealed class PhysicsWorld
             var fixture = rb.Body.CreateFixture(ColliderShapes.Build(c, rb.transform));
             Configure(fixture, c);
             c.Owner = rb;
-            if (c.gameObject != rb.gameObject)
-            {
-                (c.PlacedOffset, c.PlacedRotation) = Placement(c, rb);
-                childColliders.Add(c);
-            }
+            (c.PlacedOffset, c.PlacedRotation) = Placement(c, rb);
+            Track(bodyColliders, c);
             rb.Colliders++;
             if (!c.isTrigger) rb.SolidColliders++;
             rb.MassStale = true;
@@ -279,7 +276,26 @@ public sealed class PhysicsWorld
         c.OwnBody = own;
         c.WrittenPosition = pos;
         c.WrittenRotation = rot;
-        fixedColliders.Add(c);
+        Track(fixedColliders, c);
+    }
+
+    private static void Track(List<Collider2D> list, Collider2D c)
+    {
+        c.BuiltScale = c.transform.lossyScale;
+        c.TrackIndex = list.Count;
+        list.Add(c);
+    }
+
+    /// <summary>Swap-removes <paramref name="c"/>, so that many removals in one step stay cheap.</summary>
+    private static void Untrack(List<Collider2D> list, Collider2D c)
+    {
+        int i = c.TrackIndex;
+        if (i < 0 || i >= list.Count || list[i] != c) return;
+        var last = list[^1];
+        list[i] = last;
+        last.TrackIndex = i;
+        list.RemoveAt(list.Count - 1);
+        c.TrackIndex = -1;
     }
 
     /// <summary>Where a child collider's object sits in its body's frame.</summary>
@@ -308,13 +324,13 @@ public sealed class PhysicsWorld
         {
             world.Remove(c.OwnBody);
             c.OwnBody = null;
-            fixedColliders.Remove(c);
+            Untrack(fixedColliders, c);
         }
         else if (c.Fixture != null && c.Owner != null)
         {
             var rb = c.Owner;
             rb.Body?.Remove(c.Fixture);
-            if (c.gameObject != rb.gameObject) childColliders.Remove(c);
+            Untrack(bodyColliders, c);
             rb.Colliders--;
             if (!c.FixtureIsTrigger) rb.SolidColliders--;
             rb.MassStale = true;
@@ -385,14 +401,25 @@ public sealed class PhysicsWorld
                 rb.PendingForce = Vector2.Zero;
             }
         }
-        for (int i = 0; i < childColliders.Count; i++)
+        for (int i = 0; i < bodyColliders.Count; i++)
         {
-            var c = childColliders[i];
-            var (offset, rotation) = Placement(c, c.Owner!);
+            var c = bodyColliders[i];
+            if (c.transform.lossyScale != c.BuiltScale)
+            {
+                movedColliders.Add(c);
+                continue;
+            }
+            if (c.gameObject == c.Owner!.gameObject) continue;
+            var (offset, rotation) = Placement(c, c.Owner);
             if (Vector2.DistanceSquared(offset, c.PlacedOffset) > 1e-8f || MathF.Abs(rotation - c.PlacedRotation) > 1e-3f)
             {
                 movedColliders.Add(c);
             }
+        }
+        for (int i = 0; i < fixedColliders.Count; i++)
+        {
+            var c = fixedColliders[i];
+            if (c.transform.lossyScale != c.BuiltScale) movedColliders.Add(c);
         }
         for (int i = 0; i < movedColliders.Count; i++) UpdateCollider(movedColliders[i]);
         movedColliders.Clear();

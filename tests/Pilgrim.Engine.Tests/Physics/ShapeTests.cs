@@ -72,6 +72,23 @@ public class ShapeTests
         Assert.Equal(touches, probe.Log().Calls.Count > 0);
     }
 
+    [Theory]
+    [InlineData(BodyType.Dynamic)]
+    [InlineData(null)]
+    public void A_rescaled_collider_takes_its_new_size_at_the_next_step(BodyType? body)
+    {
+        var scene = PhysicsScene.Running();
+        var ball = PhysicsScene.Ball(scene, "ball", Vector2.Zero, body: body);
+        var probe = PhysicsScene.Ball(scene, "probe", new Vector2(1.05f, 0), radius: 0.1f, trigger: true, body: BodyType.Kinematic);
+        scene.Steps(2);
+        Assert.Empty(probe.Log().Calls);
+
+        ball.transform.localScale = new Vector2(2, 2);
+        scene.FixedStep();
+
+        Assert.Equal(new[] { "begin:ball", "stay:ball" }, probe.Log().Calls);
+    }
+
     [Fact]
     public void A_child_collider_moved_on_its_body_takes_its_fixture_along()
     {
