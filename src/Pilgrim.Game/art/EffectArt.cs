@@ -127,7 +127,7 @@ internal static class EffectArt
     public static readonly Picture BarHero = Pic("bar_hero", 112, 10)
         .Add(new RectShape(0, 0, 112, 10, C("#5BD35B"), 0.5f));
 
-    public static readonly Picture Door = Pic("door", 240, 300, 0.92f)
+    public static readonly Picture Door = Pic("door", 240, 300, 0.92f, 72f)
         .Add(new EllipseShape(V(120, 280), 110, 18, Paint.Shadow))
         .Add(new RectShape(10, 60, 220, 226, C("#8B1A1A"), 0.2f, Ink, 6))
         .Add(new CircleShape(V(120, 170), 92, C("#2B1040"), C("#D4A017"), 8))
@@ -136,6 +136,6 @@ internal static class EffectArt
         .Add(new RectShape(0, 40, 240, 30, C("#2B2118"), 0.3f))
         .Add(new PolygonShape(new[] { V(-2, 44), V(120, 4), V(242, 44) }, C("#C8102E"), Ink, 5));
 
-    public static readonly Picture DoorGlow = Pic("door_glow", 260, 260)
+    public static readonly Picture DoorGlow = Pic("door_glow", 260, 260, 0.5f, 60f)
         .Add(new CircleShape(V(130, 130), 126, new Rgba(255, 215, 90, 60)));
 }

@@ -119,7 +119,7 @@ public static class BattleSceneBuilder
         var door = new GameObject(scene, "sp_door", root) { tag = "door" };
         door.transform.localPosition = new Vector2(10.5f, -0.5f);
         var glow = new GameObject(scene, "glow", door);
-        glow.transform.localPosition = new Vector2(0, 1.4f);
+        glow.transform.localPosition = new Vector2(0, 1.9f);
         var pulse = glow.AddComponent<AnimationPlayer>();
         pulse.clips = BattleClips.Pulse("door_glow", EffectArt.DoorGlow, 1.2f);
         pulse.startClip = "dj";
@@ -130,8 +130,8 @@ public static class BattleSceneBuilder
         look.ySort = true;
         var circle = door.AddComponent<CircleCollider2D>();
         circle.isTrigger = true;
-        circle.radius = 1.0f;
-        circle.offset = new Vector2(0, 1.0f);
+        circle.radius = 1.3f;
+        circle.offset = new Vector2(0, 1.4f);
         circle.category = PhysicsLayers.Item;
         circle.mask = PhysicsLayers.ItemMask;
         door.SetActive(false);
