@@ -3,10 +3,13 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Engine.Tests;
 
-/// <summary>A walled arena of walking bodies, half with a trigger child, crowding towards the centre.</summary>
+/// <summary>
+/// A walled arena of walking bodies, half with a trigger child, crowding towards the centre
+/// (or, with <paramref name="pull"/> 0, roaming and bouncing off each other and the walls).
+/// </summary>
 public static class Arena
 {
-    public static Scene Build(int count, int seed = 1)
+    public static Scene Build(int count, int seed = 1, float pull = 0.5f)
     {
         var scene = new Scene(seed);
         var wall = new GameObject(scene, "wall");
@@ -23,7 +26,7 @@ public static class Arena
             rb.linearDrag = 0.5f;
             rb.velocity = new Vector2(scene.Random.Range(-3f, 3f), scene.Random.Range(-3f, 3f));
             obj.AddComponent<CircleCollider2D>();
-            obj.AddComponent<Walker>();
+            obj.AddComponent<Walker>().pull = pull;
             if (i % 2 == 0)
             {
                 var sensor = new GameObject(scene, "sensor", obj).AddComponent<CircleCollider2D>();

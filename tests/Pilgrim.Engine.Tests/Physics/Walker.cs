@@ -3,12 +3,14 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Engine.Tests;
 
-/// <summary>Pushes its body towards the centre every step and counts on a timer, like a walking enemy.</summary>
+/// <summary>Pulls its body towards the centre every step and counts on a timer, like a walking enemy.</summary>
 public sealed class Walker : Component
 {
     private readonly WaitSeconds pause = new(0.1f);
     private Rigidbody2D body = null!;
     public int Ticks;
+    /// <summary>Strength of the pull towards the centre, per unit of distance.</summary>
+    public float pull = 0.5f;
 
     protected internal override void OnCreate()
     {
@@ -16,7 +18,7 @@ public sealed class Walker : Component
         StartCoroutine(Tick());
     }
 
-    protected internal override void OnFixedStep() => body.AddForce(-transform.position * 0.5f);
+    protected internal override void OnFixedStep() => body.AddForce(-transform.position * pull);
     protected internal override void OnFrame() => Ticks++;
 
     private IEnumerator Tick()
