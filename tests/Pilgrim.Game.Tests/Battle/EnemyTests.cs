@@ -188,4 +188,22 @@ public class EnemyTests
         kit.Steps(45);
         Assert.Equal(first, App.game_del_hp);
     }
+
+    [Fact]
+    public void A_dashing_bat_passes_through_the_hero_and_hurts_as_it_touches()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        App.setBaseRoleValue(1, 100);
+        kit.Hero.initGameSkill();
+        kit.Hero.enabled = false;
+        var start = kit.Hero.transform.position + new Vector2(3f, 0);
+        var bat = kit.Spawn(EnemyGame.EnemyType.Enemy2, start);
+        kit.Steps(51);
+        Assert.Equal(0, App.game_del_hp);
+        Assert.False(bat.capsuleCollider.enabled);
+        kit.Steps(50);
+        Assert.True(App.game_del_hp > 0);
+        Assert.True(bat.transform.position.X < kit.Hero.transform.position.X, "the dash carries the bat past the hero");
+        Assert.True(bat.capsuleCollider.enabled);
+    }
 }
