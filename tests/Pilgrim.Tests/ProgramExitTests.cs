@@ -55,6 +55,17 @@ public class ProgramExitTests
         Assert.StartsWith($"pilgrim: cannot use data folder '{target}'", r.Errors);
     }
 
+    [Theory]
+    [InlineData("", "pilgrim: no display to open a window on")]
+    [InlineData(":4321", "pilgrim: cannot open the X display ':4321'")]
+    public void No_display_is_said_plainly_not_a_crash(string display, string message)
+    {
+        var r = PilgrimProcess.Run(["--data-dir", PilgrimProcess.NewDataDir(), "--script", PilgrimProcess.Script("frames 1")], Timeout,
+            new Dictionary<string, string> { ["DISPLAY"] = display });
+        Assert.Equal(2, r.Code);
+        Assert.StartsWith(message, r.Errors);
+    }
+
     [Fact]
     public void A_second_game_on_the_same_data_folder_is_turned_away()
     {

@@ -40,26 +40,44 @@ public class WindowSmokeTests
         {
             var existing = Environment.GetEnvironmentVariable("DISPLAY");
             if (!string.IsNullOrEmpty(existing)) return new XDisplay(existing, null);
-            var name = $":{200 + Environment.ProcessId % 500}";
-            Process? xvfb;
+            Process xvfb;
             try
             {
-                xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{name} -screen 0 1280x1024x24 -nolisten tcp") { UseShellExecute = false, RedirectStandardError = true });
+                // -displayfd: Xvfb picks a free display number itself and tells it on standard output.
+                xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+                {
+                    UseShellExecute = false,
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                })!;
             }
             catch (System.ComponentModel.Win32Exception)
             {
                 throw new InvalidOperationException("no DISPLAY and no Xvfb to start one: install xvfb (apt-get install xvfb) or run under .ci/run");
             }
-            var socket = $"/tmp/.X11-unix/X{name[1..]}";
-            for (int i = 0; i < 100 && !File.Exists(socket); i++) Thread.Sleep(50);
-            if (!File.Exists(socket)) throw new InvalidOperationException($"Xvfb {name} did not start");
-            return new XDisplay(name, xvfb);
+            xvfb.ErrorDataReceived += (_, _) => { };
+            xvfb.BeginErrorReadLine();
+            var line = xvfb.StandardOutput.ReadLineAsync();
+            if (!line.Wait(TimeSpan.FromSeconds(20)) || line.Result is not { Length: > 0 } number)
+            {
+                xvfb.Kill();
+                throw new InvalidOperationException("Xvfb did not start");
+            }
+            return new XDisplay(":" + number.Trim(), xvfb);
         }
 
         public void Dispose()
         {
-            if (server is { HasExited: false }) server.Kill();
-            server?.Dispose();
+            if (server == null) return;
+            // A polite stop lets Xvfb remove its socket and lock file.
+            if (!server.HasExited && Terminate(server.Id) == 0) server.WaitForExit(3000);
+            if (!server.HasExited) server.Kill();
+            server.Dispose();
         }
+
+        [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill")]
+        private static extern int Kill(int pid, int signal);
+
+        private static int Terminate(int pid) => Kill(pid, 15);
     }
 }
