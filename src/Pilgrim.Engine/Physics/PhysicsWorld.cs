@@ -1,8 +1,8 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -18,6 +18,7 @@ public sealed class PhysicsWorld
     private const float DegToRad = MathF.PI / 180f;
     private const float RadToDeg = 180f / MathF.PI;
 
+    private readonly Scene scene;
     private readonly World world = new(AVector2.Zero);
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> fixedColliders = new();
@@ -31,8 +32,6 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> colliderScratch = new();
     private readonly ContactReporter contacts;
     private int nextColliderId;
-
-    private readonly Scene scene;
 
     internal PhysicsWorld(Scene scene)
     {

@@ -16,8 +16,8 @@ public class UiQueryTests
         scene.Begin();
     }
 
-    public void OnOk() => pressed++;
-    public void OnPick(int n) => pressed = n;
+    private void OnOk() => pressed++;
+    private void OnPick(int n) => pressed = n;
 
     private GameObject Full(GameObject parent, string name)
     {
