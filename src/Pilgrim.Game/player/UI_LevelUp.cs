@@ -6,12 +6,17 @@ namespace Pilgrim.Game;
 public sealed class UI_LevelUp : Component
 {
     public BtnSkillSelect[] btn_skill_select = Array.Empty<BtnSkillSelect>();
+    /// <summary>Fades the panel in on real time, since the fight's time stands still.</summary>
+    public CanvasGroup canvasGroup = null!;
+    public float showTime = 0.2f;
 
     /// <summary>Opens the panel with the current offer; the fight stops until a choice is taken.</summary>
     public void show()
     {
         scene.Time.timeScale = 0f;
         gameObject.SetActive(true);
+        canvasGroup.alpha = 0f;
+        scene.Tweens.Fade(canvasGroup, 1f, showTime).SetEase(Ease.OutQuad).SetUnscaled();
         for (int i = 0; i < btn_skill_select.Length; i++) btn_skill_select[i].gameObject.SetActive(false);
         makeSkill();
     }

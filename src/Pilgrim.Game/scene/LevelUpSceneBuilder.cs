@@ -19,6 +19,7 @@ public static class LevelUpSceneBuilder
         var root = Ui.Stretch(ctx.levelUpLayer, "UI_LevelUp");
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var panel = root.AddComponent<UI_LevelUp>();
+        panel.canvasGroup = root.AddComponent<CanvasGroup>();
 
         var banner = Ui.Image(root, "title", LevelUpArt.Banner(), new Vector2(0, 470));
         var title = Ui.Label(banner.gameObject, "txt_title", "修 行 精 进", 54, Palette.Paper, new Vector2(0, 6), new Vector2(440, 80));
