@@ -83,12 +83,17 @@ internal static class EffectArt
         .Poly(new Rgba(255, 80, 60, 200), 0, Star(60, 60, 58, 22, 8))
         .Add(new CircleShape(V(60, 60), 18, new Rgba(255, 255, 255, 230)));
 
-    public static readonly Picture HandMark = Pic("hand_mark", 140, 80)
-        .Add(new EllipseShape(V(70, 40), 66, 36, new Rgba(200, 16, 46, 80), C("#C8102E"), 4))
-        .Add(new EllipseShape(V(70, 40), 30, 16, new Rgba(200, 16, 46, 140)));
+    public static readonly Picture HandMark = Pic("hand_mark", 140, 80, 0.5f, 60f)
+        .Add(new EllipseShape(V(70, 40), 66, 36, new Rgba(255, 210, 63, 90), C("#FFD23F"), 5))
+        .Add(new EllipseShape(V(70, 40), 34, 18, new Rgba(200, 16, 46, 170)))
+        .Add(new PolygonShape(Star(70, 40, 14, 6, 4, -MathF.PI / 2), C("#FFD23F")));
 
-    public static readonly Picture Claw = Pic("claw", 140, 180, 0.92f)
-        .Poly(C("#7A1F1F"), Line, V(40, 170), V(30, 90), V(18, 30), V(44, 80), V(54, 20), V(66, 78), V(80, 14), V(88, 80), V(108, 34), V(104, 100), V(100, 170))
+    public static readonly Picture Claw = Pic("claw", 140, 180, 0.92f, 70f)
+        .Poly(C("#4B1F6B"), Line, V(40, 170), V(30, 90), V(18, 30), V(44, 80), V(54, 20), V(66, 78), V(80, 14), V(88, 80), V(108, 34), V(104, 100), V(100, 170))
+        .Add(new PolygonShape(new[] { V(18, 30), V(26, 44), V(30, 38) }, Rgba.White))
+        .Add(new PolygonShape(new[] { V(54, 20), V(58, 36), V(62, 32) }, Rgba.White))
+        .Add(new PolygonShape(new[] { V(80, 14), V(82, 30), V(87, 28) }, Rgba.White))
+        .Add(new PolygonShape(new[] { V(108, 34), V(102, 48), V(107, 50) }, Rgba.White))
         .Add(new EllipseShape(V(70, 172), 60, 10, new Rgba(40, 10, 10, 160)));
 
     public static readonly Picture Coin = Pic("coin", 56, 56, 0.5f, 60f)
