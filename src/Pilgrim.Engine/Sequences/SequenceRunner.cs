@@ -3,7 +3,7 @@ using System.Collections;
 namespace Pilgrim.Engine;
 
 /// <summary>
-/// Runs timed sequences: C# iterators that yield null (next frame), <see cref="WaitSeconds"/>,
+/// Runs timed sequences: C# iterators that yield null or any other value (next frame), <see cref="WaitSeconds"/>,
 /// <see cref="WaitRealSeconds"/>, <see cref="WaitEndOfFrame"/>, another iterator or a
 /// <see cref="Coroutine"/> (resume when it ends).
 /// </summary>
@@ -67,6 +67,10 @@ public sealed class SequenceRunner
                     break;
                 case Coroutine other:
                     if (other.IsDone) Advance(co);
+                    break;
+                default:
+                    // Anything else (yield return 0) waits one frame, like null.
+                    Advance(co);
                     break;
             }
         }
