@@ -3,7 +3,7 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-/// <summary>The area and summoned skills, and the heal of the level-up choice.</summary>
+/// <summary>The area and summoned skills: orb, bomb, strikes, slowing area and the invincibility cycle.</summary>
 public sealed partial class GameBattle
 {
     /// <summary>Skill 5 strikes only demons this close to the hero.</summary>

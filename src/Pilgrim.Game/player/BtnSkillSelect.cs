@@ -14,7 +14,7 @@ public sealed class BtnSkillSelect : Component
 
     private SkillAll? skill_data;
 
-    /// <summary>The record this card would grant (for the HUD and tests).</summary>
+    /// <summary>The record a press on this card takes.</summary>
     public SkillAll? SkillData => skill_data;
 
     /// <summary>Shows the choice <paramref name="t_skill"/>.</summary>
