@@ -27,6 +27,7 @@ public static class AdvertSceneBuilder
         var prompt = root.AddComponent<UI_Video>();
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 20), new Vector2(580, 470)).gameObject;
+        panel.AddComponent<PopIn>().from = 0.85f;
         var title = Ui.Label(panel, "title", "观 看 视 频", 50, Palette.Vermilion, new Vector2(0, 160), new Vector2(400, 70));
         title.outline = Palette.Paper;
         title.outlineWidth = 3;
@@ -75,6 +76,7 @@ public static class AdvertSceneBuilder
         var card = Ui.Stretch(root, "card_layer");
         Ui.Fill(card, "veil", null, Palette.Veil, blocks: true);
         var face = Ui.Image(card, "card", AdArt.Card, new Vector2(0, 40), new Vector2(560, 360)).gameObject;
+        face.AddComponent<PopIn>();
         var cardTitle = Ui.Label(face, "title", "西行路漫漫", 54, Palette.GoldLight, new Vector2(0, 70), new Vector2(480, 80));
         cardTitle.outline = Palette.Ink;
         cardTitle.outlineWidth = 3;

@@ -55,6 +55,7 @@ public static class BattleScreensBuilder
         hud.img_boss_hp = boss;
 
         var banner = Ui.Image(root, "img_start", HudArt.Banner, new Vector2(0, 220), new Vector2(600, 140));
+        banner.gameObject.AddComponent<PopIn>();
         hud.img_start = banner.gameObject;
         hud.txt_start = Ui.Label(banner.gameObject, "txt_start", "", 64, Palette.GoldLight, new Vector2(0, 4), new Vector2(440, 90));
         hud.txt_start.outline = Palette.VermilionDark;
@@ -90,6 +91,7 @@ public static class BattleScreensBuilder
         var pause = root.AddComponent<UI_Pause>();
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 40), new Vector2(540, 660)).gameObject;
+        panel.AddComponent<PopIn>().from = 0.85f;
         Title(panel, "暂 停", Palette.Vermilion, 240);
         Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 95), new Vector2(200, 155));
         Ui.Label(panel, "hint", "此时退出，本局所得不会保留", 28, Palette.InkSoft, new Vector2(0, -20), new Vector2(480, 40));
@@ -105,6 +107,7 @@ public static class BattleScreensBuilder
         var relive = root.AddComponent<UI_Relive>();
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 40), new Vector2(540, 620)).gameObject;
+        panel.AddComponent<PopIn>().from = 0.85f;
         Title(panel, "复 活", Palette.Jade, 230);
         Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 80), new Vector2(220, 170));
         Ui.Label(panel, "hint", "金身暂损，佛法未尽\n观看视频即可原地复活", 30, Palette.Ink, new Vector2(0, -60), new Vector2(480, 90));
@@ -122,6 +125,7 @@ public static class BattleScreensBuilder
         var end = root.AddComponent<UI_End>();
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 0), new Vector2(580, 760)).gameObject;
+        panel.AddComponent<PopIn>().from = 0.85f;
 
         end.get_layer = Ui.Stretch(panel, "get_layer");
         Ribbon(end.get_layer, HudArt.RibbonWin, "降 妖 成 功", Palette.VermilionDark);
