@@ -52,20 +52,34 @@ public class SqlitePrefBackendTests
         again.Backend.Dispose();
     }
 
-    [Fact]
-    public void A_file_that_is_not_a_database_is_moved_aside_and_logged_and_the_profile_starts_empty()
+    [Theory]
+    [InlineData("text")]
+    [InlineData("truncated")]
+    public void A_file_that_is_not_a_whole_database_is_moved_aside_and_logged_and_the_profile_starts_empty(string damage)
     {
         using var temp = new TempFolder();
         string file = SqlitePrefBackend.PathIn(temp.Path);
-        File.WriteAllText(file, "this is not a database, just some words long enough to look like a header");
+        if (damage == "text")
+        {
+            File.WriteAllText(file, "this is not a database, just some words long enough to look like a header");
+        }
+        else
+        {
+            var old = Open(temp.Path);
+            for (int i = 0; i < 300; i++) old.SetString("k" + i, new string('x', 200));
+            old.Backend.Dispose();
+            using var stream = new FileStream(file, FileMode.Open);
+            stream.SetLength(stream.Length / 2);
+        }
+        long damagedLength = new FileInfo(file).Length;
         var log = new DevLog();
 
         var store = Open(temp.Path, log);
         store.SetInt("fresh", 1);
 
-        var aside = Directory.GetFiles(temp.Path, "profile.db.broken-*");
+        var aside = Directory.GetFiles(temp.Path, "profile.db.broken-*").Where(f => !f.EndsWith("-wal") && !f.EndsWith("-shm")).ToArray();
         Assert.Single(aside);
-        Assert.StartsWith("this is not a database", File.ReadAllText(aside[0]));
+        Assert.Equal(damagedLength, new FileInfo(aside[0]).Length);
         Assert.True(log.Contains("moved to"), string.Join("\n", log.Recent));
         Assert.Equal(1, store.GetInt("fresh"));
         store.Backend.Dispose();
