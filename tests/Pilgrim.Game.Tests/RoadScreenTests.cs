@@ -226,6 +226,37 @@ public sealed class RoadScreenTests
         Assert.Equal("+ 10", app.ui_end.txt_money.text);
     }
 
+    [Theory]
+    [InlineData(0, "观看完整视频，获得500元宝？")]
+    [InlineData(1, "观看完整视频，补满体力？")]
+    [InlineData(2, "观看完整视频，获得法宝箱子？")]
+    [InlineData(3, "观看完整视频，全面提升属性？")]
+    [InlineData(10, "观看完整视频，领取特殊签到奖励？")]
+    [InlineData(20, "观看完整视频，立即获得2000符咒？")]
+    [InlineData(23, "观看完整视频，复活继续战斗？")]
+    [InlineData(24, "观看完整视频，获得5倍金币奖励？")]
+    public void Each_offer_has_its_prompt(int index, string text)
+    {
+        var game = MenuOpen();
+        game.App.ui_video.showEx(index, null);
+        Assert.Equal(text, game.App.ui_video.txt_video.text);
+    }
+
+    [Theory]
+    [InlineData(21, 2)]
+    [InlineData(22, 5)]
+    public void A_skill_offer_names_the_selected_member_s_skill_in_green(int index, int column)
+    {
+        var game = MenuOpen();
+        App.team_select_index = 2;
+        string skill = CsvManager.Instance!.team_data[column][2];
+
+        game.App.ui_video.showEx(index, null);
+
+        Assert.Equal("观看完整视频，获得<color=#00FF00FF>" + skill + "</color>技能？", game.App.ui_video.txt_video.text);
+        Assert.False(string.IsNullOrEmpty(skill));
+    }
+
     [Fact]
     public void An_unknown_prompt_index_keeps_the_previous_text()
     {
