@@ -12,10 +12,9 @@ public class LevelUpTests
         for (int round = 0; round < 12; round++)
         {
             kit.Skills.makeSkill();
-            foreach (var choice in kit.Skills.lvup_skill_list)
-            {
-                Assert.Contains(choice.skill_index, new[] { 2, 10, 11, 12 });
-            }
+            var offered = kit.Skills.lvup_skill_list.ConvertAll(c => c.skill_index);
+            Assert.All(offered, i => Assert.Contains(i, new[] { 2, 10, 11, 12 }));
+            Assert.Equal(offered.Count, offered.Distinct().Count());
             var pick = kit.Skills.lvup_skill_list[0];
             kit.Skills.addGameSkillList(kit.Skills.getSkillAtkData(pick.skill_index, pick.skill_level));
         }
