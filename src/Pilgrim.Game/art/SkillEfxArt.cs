@@ -231,24 +231,26 @@ public static class SkillEfxArt
             new PoseKey(1.2f, p, Vector2.Zero, 0, 1f, 1f, 0.8f)));
     }
 
-    /// <summary>The heal: a ring of jade light with crosses rising around the hero.</summary>
+    /// <summary>The heal: a pool of jade light at the hero's feet, a rising glow and crosses drifting up.</summary>
     public static ClipSet Heal()
     {
-        var p = new Picture("jiaxue", 220, 240) { Pivot = new Vector2(0.5f, 0.8f) };
-        p.Add(new EllipseShape(V(110, 192), 98, 32, Palette.JadeLight));
-        p.Add(new EllipseShape(V(110, 192), 94, 28, SkillColours.Heal.Lerp(Palette.JadeLight, 0.4f)));
-        p.Add(new GradientShape(30, 40, 160, 150, SkillColours.Heal.WithAlpha(0), SkillColours.Heal.WithAlpha(0.35f)));
-        var crosses = new[] { V(52, 110), V(110, 56), V(168, 100), V(84, 160), V(144, 150) };
-        foreach (var at in crosses)
+        var p = new Picture("jiaxue", 260, 320) { Pivot = new Vector2(0.5f, 0.86f), PixelsPerUnit = 72f };
+        p.Add(new GradientShape(40, 40, 180, 236, SkillColours.Heal.WithAlpha(0), Palette.JadeLight.WithAlpha(0.45f)));
+        p.Add(new EllipseShape(V(130, 276), 118, 36, Palette.JadeLight.WithAlpha(0.6f)));
+        p.Add(new EllipseShape(V(130, 276), 92, 26, SkillColours.Glow.WithAlpha(0.55f)));
+        var crosses = new[] { V(56, 170), V(130, 84), V(204, 150), V(92, 236), V(176, 226), V(130, 176) };
+        for (int i = 0; i < crosses.Length; i++)
         {
-            p.Add(new RectShape(at.X - 6, at.Y - 18, 12, 36, Palette.JadeLight, 0.3f, Palette.Ink, 2));
-            p.Add(new RectShape(at.X - 18, at.Y - 6, 36, 12, Palette.JadeLight, 0.3f, Palette.Ink, 2));
-            p.Add(new RectShape(at.X - 3, at.Y - 15, 6, 30, Palette.White.WithAlpha(0.8f), 0.3f));
+            var at = crosses[i];
+            float r = i % 2 == 0 ? 24 : 17;
+            p.Add(new RectShape(at.X - r / 3, at.Y - r, r * 2 / 3, r * 2, Palette.JadeLight, 0.3f, Palette.Ink, 3));
+            p.Add(new RectShape(at.X - r, at.Y - r / 3, r * 2, r * 2 / 3, Palette.JadeLight, 0.3f, Palette.Ink, 3));
+            p.Add(new RectShape(at.X - r / 3 + 2, at.Y - r / 3 + 2, r * 2 / 3 - 4, r * 2 / 3 - 4, Palette.White.WithAlpha(0.9f), 0.3f));
         }
-        return new ClipSet("jiaxue", new AnimationClip("jiaxue", 0.9f, false,
-            new PoseKey(0f, p, Vector2.Zero, 0, 0.6f, 0.6f, 0f),
+        return new ClipSet("jiaxue", new AnimationClip("jiaxue", 1.0f, false,
+            new PoseKey(0f, p, Vector2.Zero, 0, 0.7f, 0.5f, 0f),
             new PoseKey(0.15f, p, new Vector2(0, 0.1f), 0, 1f, 1f, 1f),
-            new PoseKey(0.65f, p, new Vector2(0, 0.45f), 0, 1.05f, 1.05f, 0.9f),
-            new PoseKey(0.9f, p, new Vector2(0, 0.6f), 0, 1.1f, 1.1f, 0f)));
+            new PoseKey(0.7f, p, new Vector2(0, 0.5f), 0, 1.05f, 1.05f, 0.9f),
+            new PoseKey(1.0f, p, new Vector2(0, 0.7f), 0, 1.1f, 1.1f, 0f)));
     }
 }
