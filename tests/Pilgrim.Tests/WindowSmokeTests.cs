@@ -12,9 +12,9 @@ public class WindowSmokeTests
         var shot = Path.Combine(PilgrimProcess.NewDataDir(), "shot.png");
         var script = PilgrimProcess.Script("wait 1\nexpect-visible /Canvas\nscreenshot " + Path.ChangeExtension(shot, ".mid.png"));
         var r = PilgrimProcess.Run(
-            ["--window", "360x640", "--seed", "1", "--data-dir", PilgrimProcess.NewDataDir(), "--script", script, "--screenshot", shot],
+            ["--window", "360x640", "--verbose", "--seed", "1", "--data-dir", PilgrimProcess.NewDataDir(), "--script", script, "--screenshot", shot],
             TimeSpan.FromMinutes(3), new Dictionary<string, string> { ["DISPLAY"] = display.Name });
-        Assert.True(r.Code == 0, $"exit {r.Code}: {r.Errors}");
+        Assert.True(r.Code == 0, $"exit {r.Code} on {display.Name}: {r.Errors}");
         foreach (var file in new[] { shot, Path.ChangeExtension(shot, ".mid.png") })
         {
             var png = PngReader.Read(File.ReadAllBytes(file));
