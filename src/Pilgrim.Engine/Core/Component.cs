@@ -29,6 +29,8 @@ public abstract class Component
     internal bool Created;
     internal bool Started;
     internal bool Removed;
+    /// <summary>Between OnShown and OnHidden: each is told once per change, however the change came.</summary>
+    internal bool Shown;
     /// <summary>Overrides a contact callback; the others are skipped when contacts are reported.</summary>
     internal bool HandlesContacts;
 

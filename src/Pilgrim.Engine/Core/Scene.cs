@@ -64,7 +64,8 @@ public sealed class Scene
     {
         if (IsRunning) return;
         IsRunning = true;
-        for (int i = 0; i < roots.Count; i++) CreateTree(roots[i]);
+        // Roots made while these are created are created as they are made.
+        for (int i = 0, n = roots.Count; i < n; i++) CreateTree(roots[i]);
     }
 
     /// <summary>
@@ -268,14 +269,16 @@ public sealed class Scene
 
     private void CreateComponent(Component c)
     {
-        if (c.Removed) return;
+        if (c.Removed || c.Shown) return;
         if (!c.Created)
         {
             c.Created = true;
             Register(c);
             c.OnCreate();
-            if (c.gameObject.IsDestroyed) return;
+            // It may have hidden or removed its own object.
+            if (!c.gameObject.activeInHierarchy) return;
         }
+        c.Shown = true;
         c.OnShown();
     }
 
@@ -299,7 +302,8 @@ public sealed class Scene
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.Created || c.Removed) continue;
+            if (!c.Shown || c.Removed) continue;
+            c.Shown = false;
             Sequences.StopAll(c);
             c.OnHidden();
         }

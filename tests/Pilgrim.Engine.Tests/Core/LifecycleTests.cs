@@ -44,6 +44,31 @@ public class LifecycleTests
         Assert.Equal(new System.Numerics.Vector2(3, 4), obj.transform.position);
     }
 
+    /// <summary>Makes an object as it is created: a new root, or a child of a later sibling.</summary>
+    private sealed class Spawner : Component
+    {
+        public GameObject? Under;
+
+        protected internal override void OnCreate() => new GameObject(scene, "spawned", Under).AddComponent<Probe>();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Objects_made_while_others_are_created_are_created_and_shown_once(bool underSibling)
+    {
+        var scene = new Scene();
+        var root = new GameObject(scene, "root");
+        var spawner = new GameObject(scene, "spawner", root).AddComponent<Spawner>();
+        var sibling = new GameObject(scene, "sibling", root);
+        if (underSibling) spawner.Under = sibling;
+
+        scene.Begin();
+
+        var spawned = underSibling ? sibling.Find("spawned") : scene.Find("/spawned");
+        Assert.Equal(new[] { "create:spawned", "shown:spawned" }, spawned!.GetComponent<Probe>()!.Log);
+    }
+
     [Fact]
     public void Inactive_objects_are_created_on_their_first_activation_and_hidden_children_are_told_once()
     {
