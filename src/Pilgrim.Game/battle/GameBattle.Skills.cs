@@ -33,7 +33,7 @@ public sealed partial class GameBattle
     public void addSkill_atk5(SkillAll skill_data)
     {
         skill_data.start_time += scene.Time.fixedDeltaTime;
-        if (skill_data.start_time < skill_data.skill_value[1] / App.base_atk_speed - 1e-4f) return;
+        if (!Reached(skill_data.start_time, skill_data.skill_value[1] / App.base_atk_speed)) return;
         skill_data.start_time = 0;
 
         var hero = sp_role.transform.position;
@@ -71,7 +71,7 @@ public sealed partial class GameBattle
     public void addSkill_atk8(SkillAll skill_data)
     {
         skill_data.start_time += scene.Time.fixedDeltaTime;
-        if (skill_data.start_time < skill_data.skill_value[1] / App.base_atk_speed - 1e-4f) return;
+        if (!Reached(skill_data.start_time, skill_data.skill_value[1] / App.base_atk_speed)) return;
         skill_data.start_time = 0;
         sp_role.makeWuDi(skill_data.skill_value[0]);
     }

@@ -75,7 +75,7 @@ public sealed class SpAtk7 : Component
             if (rest > 0)
             {
                 atk7_time += dt;
-                if (atk7_time >= SPIN_TIME - 1e-4f)
+                if (GameBattle.Reached(atk7_time, SPIN_TIME))
                 {
                     atk7_time = 0;
                     dealObj(false);
@@ -86,7 +86,7 @@ public sealed class SpAtk7 : Component
         if (atk7_state == 1)
         {
             atk7_time += dt;
-            if (atk7_time >= rest / App.base_atk_speed - 1e-4f)
+            if (GameBattle.Reached(atk7_time, rest / App.base_atk_speed))
             {
                 atk7_time = 0;
                 dealObj(true);

@@ -12,7 +12,7 @@ public sealed class SpAtk8 : Component
     protected override void OnFixedStep()
     {
         counter_life += scene.Time.fixedDeltaTime;
-        if (counter_life >= LIFE_TIME - 1e-4f) scene.Destroy(gameObject);
+        if (GameBattle.Reached(counter_life, LIFE_TIME)) scene.Destroy(gameObject);
     }
 
     protected override void OnTriggerStay(Collider2D other)

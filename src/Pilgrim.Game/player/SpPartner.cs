@@ -99,7 +99,7 @@ public sealed class SpPartner : Component
                 var bomb = skills.getGameSkillByIndex(2);
                 float interval = bomb != null ? bomb.skill_value[0] : NOR_INTERVAL;
                 counter_nor += dt;
-                if (counter_nor >= interval - 1e-4f)
+                if (GameBattle.Reached(counter_nor, interval))
                 {
                     counter_nor = 0;
                     battle.addBullet_partner_nor(1, pos, bomb);
@@ -128,7 +128,7 @@ public sealed class SpPartner : Component
     private void fireNor(GameBattle battle, int index, Vector2 pos, float dt)
     {
         counter_nor += dt;
-        if (counter_nor < NOR_INTERVAL - 1e-4f) return;
+        if (!GameBattle.Reached(counter_nor, NOR_INTERVAL)) return;
         counter_nor = 0;
         battle.addBullet_partner_nor(index, pos, null);
     }

@@ -53,33 +53,6 @@ public sealed partial class SpRole : Component
         dealHp();
     }
 
-    /// <summary>Recomputes attack, attack speed and maximum HP from the profile and the passive skills.</summary>
-    public void initGameSkill()
-    {
-        App.base_atk_speed = 1.0f;
-        App.base_atk_add = App.getTotalValue(0);
-        App.base_hp_add = App.getTotalValue(1);
-        var skills = SkillManager.Instance;
-        if (skills == null) return;
-        // Each call starts again from the profile totals, so percentages never stack.
-        var sk11 = skills.getGameSkillByIndex(11);
-        if (sk11 != null) App.base_atk_speed = sk11.skill_value[0] / 100f + 1f;
-        var sk10 = skills.getGameSkillByIndex(10);
-        if (sk10 != null) App.base_atk_add = (int)((sk10.skill_value[0] / 100f + 1f) * App.getTotalValue(0));
-        var sk12 = skills.getGameSkillByIndex(12);
-        if (sk12 != null)
-        {
-            App.base_hp_add = (int)((sk12.skill_value[0] / 100f + 1f) * App.getTotalValue(1));
-            dealHp();
-        }
-        var sk1 = skills.getGameSkillByIndex(1);
-        if (!init_skill_atk1 && sk1 != null)
-        {
-            GameBattle.Instance?.addSkill_atk1(sk1, transform.position);
-            init_skill_atk1 = true;
-        }
-    }
-
     public void dealHp()
     {
         int hp = App.base_hp_add - App.game_del_hp;
@@ -120,14 +93,6 @@ public sealed partial class SpRole : Component
         if (name == "jiaxue") jiaxue_efx.gameObject.SetActive(false);
     }
 
-    public void makeWuDi(float time)
-    {
-        wudi_state = 1;
-        wudi_time = time;
-        counter_wudi = 0;
-        img_wudi.SetActive(true);
-    }
-
     public void turnLeft(bool is_left) => sp_efx.flipX = is_left;
 
     /// <summary>10 idle, 0 walking; only a change plays anything.</summary>
@@ -165,55 +130,7 @@ public sealed partial class SpRole : Component
             return;
         }
         float dt = scene.Time.fixedDeltaTime;
-        var skills = SkillManager.Instance;
-        var pos = transform.position;
-
-        var sk0 = skills?.getGameSkillByIndex(0);
-        if (sk0 != null)
-        {
-            battle.addSkill_atk0(sk0, pos, App.base_atk_add);
-        }
-        else
-        {
-            counter_nor += dt;
-            if (GameBattle.Reached(counter_nor, 2.0f))
-            {
-                counter_nor = 0;
-                battle.addBullet_partner_nor(0, pos, null);
-            }
-        }
-
-        if (secondForm())
-        {
-            // Shot 4 shares the plain shot's counter: whichever threshold comes first fires.
-            var sk8 = skills?.getGameSkillByIndex(8);
-            float interval = sk8 != null ? sk8.skill_value[0] : 2.0f;
-            counter_nor += dt;
-            if (GameBattle.Reached(counter_nor, interval))
-            {
-                counter_nor = 0;
-                battle.addBullet_partner_nor(4, pos, sk8);
-            }
-            var sk9 = skills?.getGameSkillByIndex(9);
-            if (sk9 != null)
-            {
-                if (wudi_state != 0)
-                {
-                    counter_wudi += dt;
-                    if (GameBattle.Reached(counter_wudi, wudi_time))
-                    {
-                        wudi_time = 0;
-                        counter_wudi = 0;
-                        wudi_state = 0;
-                        img_wudi.SetActive(false);
-                    }
-                }
-                else
-                {
-                    battle.addSkill_atk8(sk9);
-                }
-            }
-        }
+        dealSkill(battle, dt, transform.position);
 
         if (joysk.IsDragging)
         {
