@@ -5,7 +5,15 @@ namespace Pilgrim.Engine.Tests;
 
 public class SteadyStateTests
 {
-    /// <summary>What else runs every frame: looping animations, a following camera, layouts.</summary>
+    /// <summary>Hides and shows its target every frame, as pooled effects are.</summary>
+    private sealed class Blinker : Component
+    {
+        public GameObject Target = null!;
+
+        protected internal override void OnFrame() => Target.SetActive(!Target.activeSelf);
+    }
+
+    /// <summary>What else runs every frame: looping animations, a following camera, layouts, a pooled effect.</summary>
     private static void AddFrameWork(Scene scene)
     {
         int laps = 0;
@@ -33,6 +41,10 @@ public class SteadyStateTests
         {
             new GameObject(scene, "cell", i < 3 ? row : grid).AddComponent<UIRect>();
         }
+        var effect = new GameObject(scene, "effect");
+        effect.AddComponent<AnimationPlayer>().clips = clips;
+        new GameObject(scene, "spark", effect).AddComponent<SpriteRenderer>();
+        new GameObject(scene, "blinker").AddComponent<Blinker>().Target = effect;
     }
 
     [Fact]
