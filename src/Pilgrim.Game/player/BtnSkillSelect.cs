@@ -11,6 +11,8 @@ public sealed class BtnSkillSelect : Component
     public UIText txt_name = null!;
     public UIText txt_info = null!;
     public int btn_index;
+    /// <summary>The empty star slots behind the stars; the heal has no level, so it shows none.</summary>
+    public GameObject star_slots = null!;
 
     private SkillAll? skill_data;
 
@@ -28,6 +30,7 @@ public sealed class BtnSkillSelect : Component
         img_skill.picture = res.res_team_skill[data.sk_index];
         bool isHeal = data.sk_index == SkillManager.HEAL_INDEX;
         for (int k = 0; k < img_star.Length; k++) img_star[k].SetActive(!isHeal && k < data.sk_level + 1);
+        star_slots.SetActive(!isHeal);
         img_team.gameObject.SetActive(false);
         if (data.sk_index <= 9)
         {

@@ -52,11 +52,12 @@ public static class LevelUpSceneBuilder
         select.img_skill = Ui.Image(card, "img_skill", SkillIconArt.SkillIcon(0), new Vector2(-228, 24), new Vector2(128, 128));
         select.img_team = Ui.Image(card, "img_team", SkillIconArt.Portrait(0), new Vector2(-170, -28), new Vector2(68, 68));
 
+        select.star_slots = Ui.Stretch(card, "star_slots");
         select.img_star = new GameObject[STAR_COUNT];
         for (int k = 0; k < STAR_COUNT; k++)
         {
             var at = new Vector2(-291 + k * 42, -84);
-            Ui.Image(card, "star_slot" + k, starSlot, at, new Vector2(36, 36));
+            Ui.Image(select.star_slots, "star_slot" + k, starSlot, at, new Vector2(36, 36));
             select.img_star[k] = Ui.Image(card, "img_star" + k, star, at, new Vector2(36, 36)).gameObject;
         }
 

@@ -54,6 +54,7 @@ public class LevelUpTests
         var heal = Assert.Single(cards);
         Assert.Equal(SkillManager.HEAL_INDEX, heal.SkillData!.sk_index);
         Assert.All(heal.img_star, s => Assert.False(s.activeSelf));
+        Assert.False(heal.star_slots.activeSelf);
         Assert.False(heal.img_team.gameObject.activeSelf);
 
         heal.gameObject.GetComponent<UIButton>()!.Press();
