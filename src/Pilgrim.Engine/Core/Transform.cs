@@ -22,17 +22,10 @@ public sealed class Transform
     public float localRotation;
     public Vector2 localScale = Vector2.One;
 
-    /// <summary>Bumped by every write through the world-position setter; physics uses it to notice teleports.</summary>
-    internal int MoveStamp;
-
     public Vector2 position
     {
         get => parent == null ? localPosition : parent.TransformPoint(localPosition);
-        set
-        {
-            localPosition = parent == null ? value : parent.InverseTransformPoint(value);
-            MoveStamp++;
-        }
+        set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public float rotation
@@ -96,7 +89,6 @@ public sealed class Transform
             position = worldPos;
             rotation = worldRot;
         }
-        MoveStamp++;
         bool isActive = gameObject.activeInHierarchy;
         if (wasActive != isActive) scene.OnActiveChanged(gameObject, isActive);
     }

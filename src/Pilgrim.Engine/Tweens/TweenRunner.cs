@@ -161,15 +161,12 @@ public sealed class TweenRunner
                 break;
             case TweenKind.LocalMove:
                 s.Transform!.localPosition = Vector2.Lerp(s.From, s.To, k);
-                s.Transform.MoveStamp++;
                 break;
             case TweenKind.LocalMoveX:
                 s.Transform!.localPosition = new Vector2(s.From.X + (s.To.X - s.From.X) * k, s.Transform.localPosition.Y);
-                s.Transform.MoveStamp++;
                 break;
             case TweenKind.LocalMoveY:
                 s.Transform!.localPosition = new Vector2(s.Transform.localPosition.X, s.From.Y + (s.To.Y - s.From.Y) * k);
-                s.Transform.MoveStamp++;
                 break;
             case TweenKind.Fade:
                 s.AlphaTarget!.Alpha = s.From.X + (s.To.X - s.From.X) * k;

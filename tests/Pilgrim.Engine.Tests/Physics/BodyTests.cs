@@ -65,6 +65,23 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_body_moved_by_a_tween_under_a_parent_is_carried_there()
+    {
+        var scene = PhysicsScene.Running();
+        var layer = new GameObject(scene, "layer");
+        layer.transform.position = new Vector2(0, 5);
+        var mover = PhysicsScene.Ball(scene, "mover", new Vector2(0, 5), radius: 0.2f);
+        mover.transform.SetParent(layer.transform);
+        var probe = PhysicsScene.Ball(scene, "probe", new Vector2(4, 5), radius: 0.2f, trigger: true, body: null);
+        scene.Tweens.LocalMoveX(mover.transform, 4, 0.2f).SetEase(Ease.Linear);
+
+        for (int i = 0; i < 15; i++) scene.Frame(0.02f);
+
+        Assert.Equal(new Vector2(4, 5), mover.transform.position);
+        Assert.Contains("begin:mover", probe.Log().Calls);
+    }
+
+    [Fact]
     public void A_kinematic_body_and_a_fixed_collider_follow_their_transforms()
     {
         var scene = PhysicsScene.Running();
