@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 /// <summary>The battle HUD and the screens over a fight: pause, revive, result.</summary>
 public static class HudArt
 {
-    private static Picture? pause, bossFrame, bossFill, skillFrame, banner, ribbonWin, ribbonLose, lotus, bowl, cloudSeal;
+    private static Picture? pause, teaBowl, bossFrame, bossFill, skillFrame, banner, ribbonWin, ribbonLose, lotus, bowl, fallenStaff;
 
     /// <summary>A round lacquer pause button.</summary>
     public static Picture PauseButton => pause ??= new Picture("hud_pause", 88, 88)
@@ -34,6 +34,20 @@ public static class HudArt
     public static Picture RibbonWin => ribbonWin ??= Ribbon("end_ribbon_win", Palette.Gold, Rgba.Hex("#9A7410"), Palette.Vermilion);
     public static Picture RibbonLose => ribbonLose ??= Ribbon("end_ribbon_lose", Palette.InkSoft, Palette.Ink, Palette.InkWash);
 
+    /// <summary>A steaming tea bowl over the pause screen: a moment's rest on the road.</summary>
+    public static Picture TeaBowl => teaBowl ??= new Picture("pause_tea", 220, 170)
+        .Add(new CircleShape(new Vector2(110, 92), 78, Palette.GoldLight.WithAlpha(0.22f)))
+        .Add(new EllipseShape(new Vector2(110, 150), 84, 12, Palette.Shadow))
+        .Add(new EllipseShape(new Vector2(110, 144), 70, 10, Palette.InkSoft, Palette.Ink, 3))
+        .Add(new PolygonShape(new[] { new Vector2(46, 92), new Vector2(174, 92), new Vector2(160, 126), new Vector2(136, 140), new Vector2(84, 140), new Vector2(60, 126) }, Palette.Jade, Palette.Ink, 3))
+        .Add(new EllipseShape(new Vector2(110, 92), 64, 12, Palette.JadeLight, Palette.Ink, 3))
+        .Add(new EllipseShape(new Vector2(110, 93), 54, 8, Rgba.Hex("#C9A25E")))
+        .Add(new LineShape(new Vector2(70, 112), new Vector2(150, 112), 3, Palette.GoldLight))
+        .Add(new RingShape(new Vector2(96, 58), 12, 16, 90, 270, Palette.Paper.WithAlpha(0.9f)))
+        .Add(new RingShape(new Vector2(96, 30), 12, 16, -90, 90, Palette.Paper.WithAlpha(0.7f)))
+        .Add(new RingShape(new Vector2(126, 60), 10, 14, -90, 90, Palette.Paper.WithAlpha(0.8f)))
+        .Add(new RingShape(new Vector2(126, 36), 10, 14, 90, 270, Palette.Paper.WithAlpha(0.6f)));
+
     /// <summary>A lotus in bloom over the revive offer.</summary>
     public static Picture Lotus => lotus ??= BuildLotus();
 
@@ -48,14 +62,8 @@ public static class HudArt
         .Add(new RectShape(16, 64, 168, 14, Palette.Vermilion, 0.5f, Palette.Ink, 3))
         .Add(new LineShape(new Vector2(50, 96), new Vector2(150, 96), 3, Palette.Gold));
 
-    /// <summary>A grey cloud seal on the defeat screen.</summary>
-    public static Picture CloudSeal => cloudSeal ??= new Picture("end_cloud", 200, 150)
-        .Add(new EllipseShape(new Vector2(100, 138), 80, 10, Palette.Shadow))
-        .Add(new CircleShape(new Vector2(70, 80), 36, Palette.InkWash, Palette.Ink, 3))
-        .Add(new CircleShape(new Vector2(116, 66), 44, Palette.PaperShade, Palette.Ink, 3))
-        .Add(new CircleShape(new Vector2(150, 92), 30, Palette.InkWash, Palette.Ink, 3))
-        .Add(new RectShape(40, 92, 140, 30, Palette.PaperShade, 0.6f))
-        .Add(new LineShape(new Vector2(60, 126), new Vector2(170, 126), 4, Palette.Ink));
+    /// <summary>The monk's staff fallen across a dark cloud on the defeat screen.</summary>
+    public static Picture FallenStaff => fallenStaff ??= BuildFallenStaff();
 
     private static Picture Ribbon(string name, Rgba face, Rgba fold, Rgba hem)
     {
@@ -67,6 +75,19 @@ public static class HudArt
             .Add(new RectShape(56, 24, w - 112, 6, hem))
             .Add(new RectShape(56, 98, w - 112, 6, hem))
             .Add(new RectShape(70, 34, w - 140, 20, Rgba.White.WithAlpha(0.12f), 0.5f));
+    }
+
+    private static Picture BuildFallenStaff()
+    {
+        var p = new Picture("end_fallen_staff", 200, 150);
+        p.Add(new EllipseShape(new Vector2(100, 138), 84, 10, Palette.Shadow));
+        ArtKit.Cloud(p, new Vector2(100, 96), 1.5f, Palette.InkWash);
+        p.Add(new LineShape(new Vector2(30, 124), new Vector2(172, 84), 7, Palette.Ink));
+        p.Add(new LineShape(new Vector2(30, 124), new Vector2(172, 84), 4, Palette.Ochre));
+        p.Add(new RingShape(new Vector2(176, 80), 8, 13, 0, 360, Palette.Gold));
+        p.Add(new RingShape(new Vector2(176, 80), 13, 15, 0, 360, Palette.Ink));
+        p.Add(new RingShape(new Vector2(184, 96), 4, 7, 0, 360, Palette.Gold));
+        return p;
     }
 
     private static Picture BuildLotus()

@@ -93,7 +93,7 @@ public static class BattleScreensBuilder
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 40), new Vector2(540, 660)).gameObject;
         panel.AddComponent<PopIn>().from = 0.85f;
         Title(panel, "暂 停", Palette.Vermilion, 240);
-        Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 95), new Vector2(200, 155));
+        Ui.Image(panel, "art", HudArt.TeaBowl, new Vector2(0, 95), new Vector2(220, 170));
         Ui.Label(panel, "hint", "此时退出，本局所得不会保留", 28, Palette.InkSoft, new Vector2(0, -20), new Vector2(480, 40));
         ScreenParts.Button(panel, "btn_continue", ScreenArt.ButtonJade, new Vector2(0, -115), "继续战斗", 40, new Vector2(340, 100)).Bind(pause.btnContinue);
         ScreenParts.Button(panel, "btn_exit", ScreenArt.ButtonInk, new Vector2(0, -230), "退出战斗", 40, new Vector2(340, 100)).Bind(pause.btnExit);
@@ -132,7 +132,7 @@ public static class BattleScreensBuilder
         Ui.Image(end.get_layer, "art", HudArt.Bowl, new Vector2(0, 170), new Vector2(200, 150));
         end.lose_layer = Ui.Stretch(panel, "lose_layer");
         Ribbon(end.lose_layer, HudArt.RibbonLose, "挑 战 失 败", Palette.Paper);
-        Ui.Image(end.lose_layer, "art", HudArt.CloudSeal, new Vector2(0, 170), new Vector2(200, 150));
+        Ui.Image(end.lose_layer, "art", HudArt.FallenStaff, new Vector2(0, 170), new Vector2(200, 150));
 
         Ui.Label(panel, "caption", "本 局 收 获", 30, Palette.InkSoft, new Vector2(0, 70), new Vector2(300, 40));
         var moneyRow = Ui.Rect(panel, "money", new Vector2(0, 10), new Vector2(360, 64));
