@@ -107,6 +107,22 @@ public sealed class RoadScreenTests
         Assert.Equal(40, App.total_power);
     }
 
+    [Theory]
+    [InlineData(0, "第 1 关", "关卡: 1 / 30")]
+    [InlineData(29, "第 30 关", "关卡: 30 / 30")]
+    public void The_banner_and_counter_name_the_sub_stage(int index, string banner, string counter)
+    {
+        var game = MenuOpen();
+        var hud = game.App.ui_game;
+        hud.gameObject.SetActive(true);
+        App.gk_small_index = index;
+
+        hud.dealStart();
+
+        Assert.Equal(banner, hud.txt_start.text);
+        Assert.Equal(counter, hud.txt_gk.text);
+    }
+
     [Fact]
     public void The_banner_lasts_two_seconds_of_game_time()
     {
