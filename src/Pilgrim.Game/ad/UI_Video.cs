@@ -9,10 +9,6 @@ public sealed class UI_Video : Component
     public int video_index;
     private Action? action;
 
-    protected override void OnCreate() => scene.Input.Escape += onEscape;
-
-    protected override void OnRemoved() => scene.Input.Escape -= onEscape;
-
     public void showEx(int t_index, Action? t_act)
     {
         gameObject.SetActive(true);
@@ -43,11 +39,6 @@ public sealed class UI_Video : Component
         action?.Invoke();
     }
 
-    /// <summary>Esc closes the prompt, as its close button does (also ending a video that plays over it).</summary>
-    private void onEscape()
-    {
-        if (gameObject.activeInHierarchy) btnVideo(0);
-    }
 
     private static string? OfferText(int index) => index switch
     {

@@ -2,14 +2,10 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-/// <summary>The toast: a short message that stays until closed (button or Esc).</summary>
+/// <summary>The toast: a short message that stays until closed (its button, or Esc through the escape router).</summary>
 public sealed class UI_TS : Component
 {
     public UIText txt_ts = null!;
-
-    protected override void OnCreate() => scene.Input.Escape += OnEscape;
-
-    protected override void OnRemoved() => scene.Input.Escape -= OnEscape;
 
     public void show(string t_str)
     {
@@ -18,9 +14,4 @@ public sealed class UI_TS : Component
     }
 
     public void btnClose() => gameObject.SetActive(false);
-
-    private void OnEscape()
-    {
-        if (gameObject.activeInHierarchy) btnClose();
-    }
 }

@@ -20,6 +20,10 @@ public static class PilgrimScene
         MenuSceneBuilder.Build(ctx);
 
         PlaceholderScreens.Fill(ctx);
+
+        var router = ctx.appObject.AddComponent<EscapeRouter>();
+        router.app = ctx.app;
+        router.intermission = scene.FindFirst<AdIntermission>()!;
         return ctx;
     }
 

@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 
 /// <summary>
 /// The battle HUD: sub-stage counter, the banner that starts every fight, money collected, the boss
-/// bar, the owned skills and the pause button. Esc and losing the window focus pause a running fight.
+/// bar, the owned skills and the pause button.
 /// </summary>
 public sealed class UI_Game : SceneSingleton<UI_Game>
 {
@@ -23,24 +23,6 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     private float counter_start;
 
     private readonly List<ImgGameSkill> icons = new();
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        if (Instance != this) return;
-        scene.Input.Escape += onEscape;
-        scene.Input.FocusLost += onFocusLost;
-    }
-
-    protected override void OnRemoved()
-    {
-        if (Instance == this)
-        {
-            scene.Input.Escape -= onEscape;
-            scene.Input.FocusLost -= onFocusLost;
-        }
-        base.OnRemoved();
-    }
 
     public void show()
     {
@@ -102,18 +84,4 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
 
     private void setCounter() =>
         txt_gk.text = string.Format(CultureInfo.InvariantCulture, "关卡: {0} / {1}", App.gk_small_index + 1, App.GK_SMALL_MAX);
-
-    private void onEscape()
-    {
-        if (!gameObject.activeInHierarchy) return;
-        var pause = App.Instance!.ui_pause;
-        if (pause.gameObject.activeSelf) pause.btnContinue();
-        else if (!App.Instance.ui_video.gameObject.activeSelf) btnPause();
-    }
-
-    private void onFocusLost()
-    {
-        if (!gameObject.activeInHierarchy || App.Instance!.ui_pause.gameObject.activeSelf) return;
-        btnPause();
-    }
 }

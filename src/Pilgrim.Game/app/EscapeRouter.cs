@@ -1,0 +1,48 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// Esc and focus loss go to one place, so a single key press acts on the topmost open screen only:
+/// the toast, then the advert, then the pause screen or the running fight. Screens that wait for a
+/// choice (agreement, tutorial, skill choice, revive, result) keep Esc from reaching the fight.
+/// </summary>
+public sealed class EscapeRouter : Component
+{
+    public App app;
+    public AdIntermission intermission;
+
+    protected override void OnCreate()
+    {
+        scene.Input.Escape += onEscape;
+        scene.Input.FocusLost += onFocusLost;
+    }
+
+    protected override void OnRemoved()
+    {
+        scene.Input.Escape -= onEscape;
+        scene.Input.FocusLost -= onFocusLost;
+    }
+
+    private void onEscape()
+    {
+        if (open(app.ui_ts)) app.ui_ts.btnClose();
+        else if (open(app.ui_video)) app.ui_video.btnVideo(0);
+        else if (intermission != null && intermission.gameObject.activeInHierarchy) intermission.btnClose();
+        else if (waitsForChoice()) return;
+        else if (open(app.ui_pause)) app.ui_pause.btnContinue();
+        else if (open(app.ui_game)) app.gameBattle.btnPause();
+    }
+
+    private void onFocusLost()
+    {
+        // Time already stands still behind these screens; the pause screen would only cover them.
+        if (waitsForChoice() || open(app.ui_pause) || open(app.ui_video) || !open(app.ui_game)) return;
+        app.gameBattle.btnPause();
+    }
+
+    private bool waitsForChoice() =>
+        open(app.ui_logo) || open(app.ui_teach) || open(app.ui_levelup) || open(app.ui_relive) || open(app.ui_end);
+
+    private static bool open(Component screen) => screen != null && screen.gameObject.activeInHierarchy;
+}

@@ -1,0 +1,63 @@
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+public sealed class EscapeRouterTests
+{
+    /// <summary>A fight past its banner, so the pause guard lets the pause screen open.</summary>
+    private static TestGame RunningFight()
+    {
+        var game = TestGame.Launch(prefs: p =>
+        {
+            p.SetInt("has_agree", 1);
+            p.SetInt("first_game", 1);
+        });
+        game.App.ui_cover.gameObject.SetActive(false);
+        game.App.ui_main.show(true);
+        game.Frames(40);
+        game.App.ui_main.ui_gk.btnBattle();
+        game.Frames(180);
+        return game;
+    }
+
+    [Fact]
+    public void One_escape_closes_only_the_toast_over_the_pause_screen()
+    {
+        var game = RunningFight();
+        var app = game.App;
+        app.gameBattle.btnPause();
+        app.ui_ts.show("仙桃不足");
+
+        game.Scene.Input.RaiseEscape();
+
+        Assert.False(app.ui_ts.gameObject.activeSelf);
+        Assert.True(app.ui_pause.gameObject.activeSelf);
+        Assert.Equal(0, game.Scene.Time.timeScale);
+    }
+
+    [Theory]
+    [InlineData("teach")]
+    [InlineData("levelup")]
+    [InlineData("relive")]
+    public void Escape_and_focus_loss_leave_a_screen_that_waits_for_a_choice_alone(string which)
+    {
+        var game = RunningFight();
+        var app = game.App;
+        Component screen = which switch
+        {
+            "teach" => app.ui_teach,
+            "levelup" => app.ui_levelup,
+            _ => app.ui_relive,
+        };
+        screen.gameObject.SetActive(true);
+        game.Scene.Time.timeScale = 0;
+
+        game.Scene.Input.RaiseEscape();
+        game.Scene.Input.RaiseFocusLost();
+
+        Assert.False(app.ui_pause.gameObject.activeSelf);
+        Assert.True(screen.gameObject.activeSelf);
+        Assert.Equal(0, game.Scene.Time.timeScale);
+    }
+}
