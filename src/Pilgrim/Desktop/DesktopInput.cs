@@ -88,6 +88,10 @@ public sealed class DesktopInput
             // The pad's y axis points down.
             var pad = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             if (pad.Length() > StickDeadZone) v = pad;
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft)) v.X -= 1;
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight)) v.X += 1;
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp)) v.Y += 1;
+            if (Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown)) v.Y -= 1;
         }
         if (v != Vector2.Zero && stick.enabled)
         {

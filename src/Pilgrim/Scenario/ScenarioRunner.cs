@@ -209,7 +209,7 @@ public sealed class ScenarioRunner
 
     private void SetPref(ScenarioCommand c)
     {
-        if (!StringKeys.Contains(c.Target) && int.TryParse(c.Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int v))
+        if (!IsStringKey(c.Target) && int.TryParse(c.Value, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int v))
             Scene.Prefs.SetInt(c.Target, v);
         else
             Scene.Prefs.SetString(c.Target, c.Value);
@@ -228,10 +228,17 @@ public sealed class ScenarioRunner
         }
         else
         {
-            value = StringKeys.Contains(c.Target) ? "" : 0;
+            value = IsStringKey(c.Target) ? "" : 0;
         }
         if (!ValueMatch.Matches(value, c.Value))
             throw new ScenarioFailure(c.Line, $"expected pref {c.Target} {Show(c.Value)}, got {Show(ValueMatch.Format(value))}{(stored ? "" : " (not stored)")}");
+    }
+
+    /// <summary>A known text key, or one the profile already holds as text.</summary>
+    private bool IsStringKey(string key)
+    {
+        const string none = "\0";
+        return StringKeys.Contains(key) || (Scene.Prefs.HasKey(key) && Scene.Prefs.GetString(key, none) != none);
     }
 
     private void ExpectText(ScenarioCommand c)
