@@ -14,7 +14,7 @@ public class WindowSmokeTests
         var r = PilgrimProcess.Run(
             ["--window", "360x640", "--verbose", "--seed", "1", "--data-dir", PilgrimProcess.NewDataDir(), "--script", script, "--screenshot", shot],
             TimeSpan.FromMinutes(3), new Dictionary<string, string> { ["DISPLAY"] = display.Name });
-        Assert.True(r.Code == 0, $"exit {r.Code} on {display.Name}: {r.Errors}");
+        Assert.True(r.Code == 0, $"exit {r.Code} on {display.Name}: {r.Errors}\n{r.Output}");
         foreach (var file in new[] { shot, Path.ChangeExtension(shot, ".mid.png") })
         {
             var png = PngReader.Read(File.ReadAllBytes(file));
@@ -43,8 +43,9 @@ public class WindowSmokeTests
             Process xvfb;
             try
             {
-                // -displayfd: Xvfb picks a free display number itself and tells it on standard output.
-                xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
+                // -displayfd: Xvfb picks a free display number itself and tells it on standard output;
+                // -noreset: it stays up between clients instead of resetting when the last one leaves.
+                xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -noreset -screen 0 1280x1024x24 -nolisten tcp")
                 {
                     UseShellExecute = false,
                     RedirectStandardOutput = true,

@@ -26,12 +26,13 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     {
         Session = session;
         this.options = options;
-        if (DisplayProbe.Problem() is { } problem) throw new UsageException(problem);
+        if (DisplayProbe.Open() is { } problem) throw new UsageException(problem);
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         // No high-DPI flag: with it the mouse and the drawing disagree about pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Script == null ? ConfigFlags.VSyncHint : 0));
         var (w, h) = options.Window ?? (540, 960);
         Raylib.InitWindow(w, h, "Pilgrim");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new UsageException("cannot open a window (is there a display?)");
         if (options.Window == null) FitToScreen();
         Raylib.SetWindowMinSize(180, 320);
