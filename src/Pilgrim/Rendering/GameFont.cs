@@ -36,8 +36,8 @@ public sealed unsafe class GameFont : IDisposable
     public int GlyphCount => glyphs.Count;
     public double LastPageMs { get; private set; }
 
-    /// <summary>Makes sure every character of <paramref name="text"/> is loaded; true when a page had to be added.</summary>
-    public bool Ensure(string text, Scene? scene)
+    /// <summary>Makes sure every character of <paramref name="text"/> is loaded, adding a page when some are not.</summary>
+    public void Ensure(string text, Scene? scene)
     {
         bool missing = false;
         for (int i = 0; i < text.Length; i++)
@@ -49,12 +49,11 @@ public sealed unsafe class GameFont : IDisposable
                 break;
             }
         }
-        if (!missing) return false;
+        if (!missing) return;
         Want(text);
         if (scene != null) WantSceneTexts(scene);
         if (pages.Count >= MaxPages) Reload();
         else AddPage();
-        return true;
     }
 
     /// <summary>Advance of one character at <paramref name="size"/> pixels.</summary>

@@ -23,8 +23,6 @@ public sealed class TextPainter
 
     public TextPainter(GameFont font) => this.font = font;
 
-    public GameFont Font => font;
-
     public readonly record struct Style(float Size, Rgba Colour, TextAlign Align, bool Wrap, Rgba Outline, float OutlineWidth, float LineSpacing, float Alpha);
 
     /// <summary>Draws <paramref name="text"/> inside the window rectangle (x, y top-left).</summary>

@@ -147,7 +147,7 @@ public sealed class ScenarioRunner
 
     private void Seek(ScenarioCommand c)
     {
-        var target = RefResolver.AsObject(Resolve(c)) ?? throw new ScenarioFailure(c.Line, $"expected {c.Target} to be an object, got {Show(ValueMatch.Format(Resolve(c)))}");
+        var target = ObjectOf(c);
         int frames = ScenarioTime.FramesFor(c.Seconds);
         for (int i = 0; i < frames && !loop.Closed; i++)
         {
@@ -258,11 +258,17 @@ public sealed class ScenarioRunner
 
     private void ExpectShown(ScenarioCommand c, bool visible)
     {
-        var value = Resolve(c);
-        var obj = RefResolver.AsObject(value) ?? throw new ScenarioFailure(c.Line, $"expected {c.Target} to be an object, got {Show(ValueMatch.Format(value))}");
+        var obj = ObjectOf(c);
         bool shown = obj.activeInHierarchy;
         if (shown != visible)
             throw new ScenarioFailure(c.Line, $"expected {c.Target} {(visible ? "visible" : "hidden")}, got {(shown ? "visible" : "hidden")}");
+    }
+
+    /// <summary>The scene object a REF stands for (a component stands for its object).</summary>
+    private GameObject ObjectOf(ScenarioCommand c)
+    {
+        var value = Resolve(c);
+        return RefResolver.AsObject(value) ?? throw new ScenarioFailure(c.Line, $"expected {c.Target} to be an object, got {Show(ValueMatch.Format(value))}");
     }
 
     private object? Resolve(ScenarioCommand c)

@@ -83,17 +83,16 @@ public static class Steering
         return enemy == null || enemy.enemy_max_hp <= 0 || enemy.enemy_hp > 0;
     }
 
-    /// <summary>Holds the joystick toward <paramref name="target"/>; false (and lets go) when already there.</summary>
-    public static bool Toward(VirtualJoystick stick, Vector2 from, Vector2 target, float within = 0.05f)
+    /// <summary>Holds the joystick toward <paramref name="target"/>, or lets go when already there.</summary>
+    public static void Toward(VirtualJoystick stick, Vector2 from, Vector2 target, float within = 0.05f)
     {
         var d = target - from;
         if (d.Length() <= within)
         {
             stick.Release();
-            return false;
+            return;
         }
         d = Vector2.Normalize(d);
         stick.Hold(d.X, d.Y);
-        return true;
     }
 }
