@@ -31,7 +31,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         // No high-DPI flag: with it the mouse and the drawing disagree about pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Script == null ? ConfigFlags.VSyncHint : 0));
         var (w, h) = options.Window ?? (540, 960);
-        Raylib.InitWindow(w, h, "Pilgrim");
+        Raylib.InitWindow(w, h, "西行伏魔 Pilgrim");
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) throw new UsageException("cannot open a window (is there a display?)");
         if (options.Window == null) FitToScreen();
@@ -41,6 +41,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetTargetFPS(options.Script == null ? Math.Max(30, session.Scene.TargetFrameRate) : 0);
         var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf"), TableTexts());
         renderer = new SceneRenderer(font);
+        WindowIcon.Apply(renderer);
         audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
         if (audio != null) session.Scene.Audio.Backend = audio;
     }

@@ -35,6 +35,9 @@ public sealed class SceneRenderer : IDisposable
     public TextPainter Text => text;
     public int PictureCount => pictures.Count;
 
+    /// <summary>The picture's texture, made now if it was not yet (outside drawing).</summary>
+    public Texture2D Rasterise(Picture picture) => pictures.TryGet(picture, out var tex) ? tex : pictures.Rasterise(picture);
+
     private struct WorldItem
     {
         public Component Component;
