@@ -10,9 +10,10 @@ namespace Pilgrim.Rendering;
 /// </summary>
 public sealed class TextPainter
 {
-    private const string NoLineStart = "，。、！？；：）》」』”’…,.!?;:)";
-    private readonly GameFont font;
     private const int MaxParsed = 4096;
+    private readonly GameFont font;
+    private readonly Func<int, float> advance;
+    private float layoutSize;
     private readonly List<TextRun> runs = new();
     private readonly Dictionary<string, Parsed> parsed = new();
     private readonly List<(int Start, int End, float Width)> lines = new();
@@ -21,7 +22,11 @@ public sealed class TextPainter
     /// <summary>A text split into characters and colour runs once, reused every frame it is shown.</summary>
     private sealed record Parsed(int[] Codepoints, int[] RunOf, Rgba?[] Colours);
 
-    public TextPainter(GameFont font) => this.font = font;
+    public TextPainter(GameFont font)
+    {
+        this.font = font;
+        advance = cp => font.Advance(cp, layoutSize);
+    }
 
     public readonly record struct Style(float Size, Rgba Colour, TextAlign Align, bool Wrap, Rgba Outline, float OutlineWidth, float LineSpacing, float Alpha);
 
@@ -113,43 +118,7 @@ public sealed class TextPainter
     private void Layout(string text, float size, float maxWidth)
     {
         current = Parse(text);
-        var codepoints = current.Codepoints;
-        lines.Clear();
-        int lineStart = 0;
-        float width = 0;
-        int lastSpace = -1;
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            int cp = codepoints[i];
-            if (cp == '\n')
-            {
-                lines.Add((lineStart, i, width));
-                lineStart = i + 1;
-                width = 0;
-                lastSpace = -1;
-                continue;
-            }
-            float adv = font.Advance(cp, size);
-            bool overflow = width + adv > maxWidth + 0.5f && i > lineStart && cp != ' ' && NoLineStart.IndexOf((char)cp) < 0;
-            if (overflow)
-            {
-                // Latin words move whole to the next line; CJK breaks between any two characters.
-                int breakAt = cp < 0x2E80 && lastSpace > lineStart ? lastSpace + 1 : i;
-                lines.Add((lineStart, breakAt, WidthOf(lineStart, breakAt, size)));
-                lineStart = breakAt;
-                width = WidthOf(lineStart, i, size);
-                lastSpace = -1;
-            }
-            if (cp == ' ') lastSpace = i;
-            width += adv;
-        }
-        lines.Add((lineStart, codepoints.Length, width));
-    }
-
-    private float WidthOf(int from, int to, float size)
-    {
-        float w = 0;
-        for (int i = from; i < to; i++) w += font.Advance(current.Codepoints[i], size);
-        return w;
+        layoutSize = size;
+        LineBreaker.Break(current.Codepoints, advance, maxWidth, lines);
     }
 }
