@@ -41,6 +41,8 @@ public abstract class Collider2D : Component, IPhysicsMember
     internal Vector2 WrittenPosition;
     internal float WrittenRotation;
     internal bool Queued;
+    /// <summary>Set by <see cref="Refresh"/>: the fixture must be built again, not just switched.</summary>
+    internal bool ShapeStale;
 
     public bool isTrigger
     {
@@ -73,6 +75,7 @@ public abstract class Collider2D : Component, IPhysicsMember
     /// </summary>
     public void Refresh()
     {
+        ShapeStale = true;
         if (Created && !Removed) scene.Physics.Refresh(this);
     }
 

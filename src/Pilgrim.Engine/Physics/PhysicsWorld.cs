@@ -31,6 +31,10 @@ public sealed class PhysicsWorld
     private readonly List<DistanceJoint2D> queuedJoints = new();
     private readonly List<Collider2D> colliderScratch = new();
     private readonly ContactReporter contacts;
+    // Aether pairs fixtures whose filter changed only at the end of its next step; asking for new
+    // pairs right away lets a re-enabled collider touch in the step it was enabled for.
+    private readonly Action? findNewContacts;
+    private bool filtersOpened;
     private int nextColliderId;
 
     internal PhysicsWorld(Scene scene)
@@ -40,6 +44,9 @@ public sealed class PhysicsWorld
         // Aether's own sensors allocate on every overlap test; trigger contacts are full contacts
         // instead, switched off before the solver sees them.
         world.ContactManager.PreSolve = SkipTriggerContact;
+        findNewContacts = typeof(ContactManager)
+            .GetMethod("FindNewContacts", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)
+            ?.CreateDelegate<Action>(world.ContactManager);
     }
 
     private static void SkipTriggerContact(Contact contact, ref Manifold oldManifold)
@@ -135,6 +142,11 @@ public sealed class PhysicsWorld
     {
         ApplyQueued();
         PushTransforms(dt);
+        if (filtersOpened)
+        {
+            filtersOpened = false;
+            findNewContacts!();
+        }
         world.Step(dt);
         PullTransforms();
     }
@@ -244,8 +256,17 @@ public sealed class PhysicsWorld
 
     private void UpdateCollider(Collider2D c)
     {
+        if (CanSwitchInPlace(c) && (findNewContacts != null || !c.enabled))
+        {
+            // Enabling or disabling keeps the fixture and only changes what it meets, so a
+            // collider toggled every few steps (a dash) costs no rebuild and no garbage.
+            ApplyFilter(c.Fixture!, c);
+            filtersOpened |= c.enabled;
+            return;
+        }
+        c.ShapeStale = false;
         Detach(c);
-        if (!InWorld(c) || !c.enabled) return;
+        if (!InWorld(c)) return;
         if (!ColliderShapes.HasArea(c))
         {
             scene.Log.Write($"{c.GetType().Name} on {c.gameObject.Path} has no size; it takes no part in physics");
@@ -310,11 +331,21 @@ public sealed class PhysicsWorld
         fixture.Tag = c;
         c.FixtureIsTrigger = c.isTrigger;
         c.MultiPart = fixture.Shape.ChildCount > 1;
-        fixture.CollisionCategories = (Category)c.category;
-        fixture.CollidesWith = (Category)c.mask;
+        ApplyFilter(fixture, c);
         fixture.Friction = c.friction;
         fixture.Restitution = c.restitution;
         c.Fixture = fixture;
+    }
+
+    private static bool CanSwitchInPlace(Collider2D c) =>
+        c.Fixture != null && !c.ShapeStale && InWorld(c) && c.FixtureIsTrigger == c.isTrigger
+        && c.BuiltScale == c.transform.lossyScale && (c.OwnBody != null || c.Owner == c.attachedRigidbody);
+
+    /// <summary>A disabled collider keeps its fixture but meets nothing.</summary>
+    private static void ApplyFilter(Fixture fixture, Collider2D c)
+    {
+        fixture.CollisionCategories = c.enabled ? (Category)c.category : Category.None;
+        fixture.CollidesWith = c.enabled ? (Category)c.mask : Category.None;
     }
 
     private void Detach(Collider2D c)
@@ -420,7 +451,11 @@ public sealed class PhysicsWorld
             var c = fixedColliders[i];
             if (c.transform.lossyScale != c.BuiltScale) movedColliders.Add(c);
         }
-        for (int i = 0; i < movedColliders.Count; i++) UpdateCollider(movedColliders[i]);
+        for (int i = 0; i < movedColliders.Count; i++)
+        {
+            movedColliders[i].ShapeStale = true;
+            UpdateCollider(movedColliders[i]);
+        }
         movedColliders.Clear();
         for (int i = 0; i < fixedColliders.Count; i++)
         {

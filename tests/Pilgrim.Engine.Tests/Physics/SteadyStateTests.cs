@@ -13,7 +13,23 @@ public class SteadyStateTests
         protected internal override void OnFrame() => Target.SetActive(!Target.activeSelf);
     }
 
-    /// <summary>What else runs every frame: looping animations, a following camera, layouts, a pooled effect.</summary>
+    /// <summary>
+    /// Switches its collider off and on again every few steps, as a dashing demon does (a trigger
+    /// here, so the pile's motion and so its contact count stay as without it).
+    /// </summary>
+    private sealed class Dasher : Component
+    {
+        private int steps;
+
+        protected internal override void OnFixedStep()
+        {
+            if (++steps % 5 != 0) return;
+            var c = gameObject.GetComponent<Collider2D>()!;
+            c.enabled = !c.enabled;
+        }
+    }
+
+    /// <summary>What else runs every frame: looping animations, a following camera, layouts, a pooled effect, dashes.</summary>
     private static void AddFrameWork(Scene scene)
     {
         int laps = 0;
@@ -45,6 +61,7 @@ public class SteadyStateTests
         effect.AddComponent<AnimationPlayer>().clips = clips;
         new GameObject(scene, "spark", effect).AddComponent<SpriteRenderer>();
         new GameObject(scene, "blinker").AddComponent<Blinker>().Target = effect;
+        for (int i = 2; i < 22; i += 2) scene.Find("/b" + i + "/sensor")!.AddComponent<Dasher>();
     }
 
     [Fact]
