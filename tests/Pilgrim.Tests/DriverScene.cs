@@ -37,29 +37,3 @@ public static class DriverScene
         return obj.AddComponent<UIButton>();
     }
 }
-
-public sealed class DriverProbe : Component, IHostMessageHandler
-{
-    public static int shared = 9;
-    public int clicks;
-    public List<int> values = [4, 5];
-    public string lastMessage = "";
-
-    public void Press() => clicks++;
-    public void PressBy(int n) => clicks += n;
-    public void AskForVideo() => scene.Host.Call("showRewardVideoAD", "revive");
-    public void OnHostMessage(string message, string argument) => lastMessage = message;
-}
-
-/// <summary>Walks at 5 units a second where the stick points.</summary>
-public sealed class Walker : Component
-{
-    public float lastX;
-
-    protected override void OnFrame()
-    {
-        var stick = scene.Input.Joystick;
-        lastX = stick.Horizontal;
-        transform.position += new Vector2(stick.Horizontal, stick.Vertical) * 5f * scene.Time.deltaTime;
-    }
-}

@@ -21,6 +21,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private long frames;
     private long gameTicks;
     private long drawTicks;
+    private long drawBytes;
 
     public WindowLoop(GameSession session, ProgramOptions options)
     {
@@ -96,6 +97,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private void Present(string? shotPath)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         renderer.Draw(Session.Scene, Box());
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -104,6 +106,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         if (shotPath != null) Capture(shotPath);
         Rlgl.DrawRenderBatchActive();
         drawTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         Raylib.EndDrawing();
     }
 
@@ -153,7 +156,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         if (frames > 0)
         {
             double ms = 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames;
-            Session.Scene.Log.Write($"{frames} frames: game {gameTicks * ms:0.00} ms, drawing {drawTicks * ms:0.00} ms a frame; {renderer.PictureCount} pictures, {renderer.Font.GlyphCount} glyphs on {renderer.Font.Pages} atlas pages (the last took {renderer.Font.LastPageMs:0} ms)");
+            Session.Scene.Log.Write($"{frames} frames: game {gameTicks * ms:0.00} ms, drawing {drawTicks * ms:0.00} ms and {drawBytes / frames} bytes a frame; {renderer.PictureCount} pictures, {renderer.Font.GlyphCount} glyphs on {renderer.Font.Pages} atlas pages (the last took {renderer.Font.LastPageMs:0} ms)");
         }
         renderer.Dispose();
         renderer.Font.Dispose();

@@ -1,11 +1,5 @@
 namespace Pilgrim.Scenario;
 
-public enum CommandKind
-{
-    Frames, Wait, Click, ClickPath, Stick, Seek, Hunt, Clock, Video, Pref, ExpectPref, Expect,
-    ExpectText, ExpectVisible, ExpectHidden, Screenshot,
-}
-
 /// <summary>
 /// One line of a scenario. <see cref="Target"/> holds the handler, path, REF, key or file;
 /// <see cref="Value"/> the expected value or text (line breaks already unescaped).

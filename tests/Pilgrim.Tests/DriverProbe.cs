@@ -1,0 +1,17 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Tests;
+
+/// <summary>What the driver tests press and read: clicks, a list, a static, the host's last message.</summary>
+public sealed class DriverProbe : Component, IHostMessageHandler
+{
+    public static int shared = 9;
+    public int clicks;
+    public List<int> values = [4, 5];
+    public string lastMessage = "";
+
+    public void Press() => clicks++;
+    public void PressBy(int n) => clicks += n;
+    public void AskForVideo() => scene.Host.Call("showRewardVideoAD", "revive");
+    public void OnHostMessage(string message, string argument) => lastMessage = message;
+}
