@@ -12,6 +12,7 @@ public sealed class DriverProbe : Component, IHostMessageHandler
 
     public void Press() => clicks++;
     public void PressBy(int n) => clicks += n;
+    public void Leave() => scene.Quit();
     public void AskForVideo() => scene.Host.Call("showRewardVideoAD", "revive");
     public void OnHostMessage(string message, string argument) => lastMessage = message;
 }

@@ -70,6 +70,15 @@ public class DriverTests
     }
 
     [Fact]
+    public void After_the_game_quits_time_stands_still_and_checks_still_read_it()
+    {
+        var (code, errors, session) = Run("frames 2\nclick DriverProbe.Leave\nwait 10\nstick 1 0 5\nexpect DriverProbe.clicks 0");
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        Assert.Equal(2, session.Scene.Time.frameCount);
+    }
+
+    [Fact]
     public void Hunt_goes_for_the_demon_and_seek_stops_at_the_pickup()
     {
         var (code, errors, session) = Run("""

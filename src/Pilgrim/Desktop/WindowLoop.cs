@@ -39,7 +39,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        Raylib.SetTargetFPS(options.Script == null ? Math.Max(30, session.Scene.TargetFrameRate) : 0);
+        if (options.Script != null) Raylib.SetTargetFPS(0);
         var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf"), TableTexts());
         renderer = new SceneRenderer(font);
         WindowIcon.Apply(renderer);
@@ -54,8 +54,15 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     public int Run()
     {
         int played = 0;
+        int targetFps = -1;
         while (!Raylib.WindowShouldClose() && !Session.Scene.QuitRequested)
         {
+            // The game may change its frame-rate target at any time.
+            if (Session.Scene.TargetFrameRate != targetFps)
+            {
+                targetFps = Session.Scene.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(30, targetFps));
+            }
             WindowKeys();
             input.Poll(Session.Scene, Box());
             float dt = Raylib.GetFrameTime();

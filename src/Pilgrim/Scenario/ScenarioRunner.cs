@@ -112,9 +112,10 @@ public sealed class ScenarioRunner
         }
     }
 
+    /// <summary>Once the game has quit, time stands still; later checks still read its last state.</summary>
     private void RunFrames(int count)
     {
-        for (int i = 0; i < count && !loop.Closed; i++) loop.Step(ScenarioTime.FrameSeconds);
+        for (int i = 0; i < count && !loop.Closed && !Scene.QuitRequested; i++) loop.Step(ScenarioTime.FrameSeconds);
     }
 
     private void Click(ScenarioCommand c)
@@ -149,7 +150,7 @@ public sealed class ScenarioRunner
     {
         var target = ObjectOf(c);
         int frames = ScenarioTime.FramesFor(c.Seconds);
-        for (int i = 0; i < frames && !loop.Closed; i++)
+        for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested; i++)
         {
             var hero = Steering.Hero(Scene);
             if (hero == null || !target.activeInHierarchy) break;
@@ -165,7 +166,7 @@ public sealed class ScenarioRunner
     private void Hunt(ScenarioCommand c)
     {
         int frames = ScenarioTime.FramesFor(c.Seconds);
-        for (int i = 0; i < frames && !loop.Closed; i++)
+        for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested; i++)
         {
             var hero = Steering.Hero(Scene);
             if (hero != null)
