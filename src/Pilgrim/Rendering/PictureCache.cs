@@ -17,6 +17,8 @@ public sealed unsafe class PictureCache : IDisposable
     public PictureCache(TextPainter text) => this.text = text;
 
     public int Count => textures.Count;
+    /// <summary>Time spent making textures so far, for the frame log.</summary>
+    public double RasteriseMs { get; private set; }
 
     /// <summary>True when the texture is ready; otherwise the caller must make one with <see cref="Rasterise"/>.</summary>
     public bool TryGet(Picture picture, out Texture2D texture) => textures.TryGetValue(picture, out texture);
@@ -24,6 +26,7 @@ public sealed unsafe class PictureCache : IDisposable
     /// <summary>Draws the picture into a new texture. Call outside scissor mode.</summary>
     public Texture2D Rasterise(Picture picture)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         int w = Math.Max(1, picture.Width), h = Math.Max(1, picture.Height);
         int ss = Math.Clamp(MaxSide / Math.Max(w, h), 1, 3);
         var target = Raylib.LoadRenderTexture(w * ss, h * ss);
@@ -45,6 +48,7 @@ public sealed unsafe class PictureCache : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = texture;
+        RasteriseMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return texture;
     }
 
