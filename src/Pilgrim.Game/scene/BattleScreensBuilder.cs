@@ -41,7 +41,10 @@ public static class BattleScreensBuilder
         pause.AddComponent<UIButton>().Bind(hud.btnPause);
 
         var strip = Ui.Rect(uiLayer, "skill_content", Ui.Bottom, new Vector2(0, 26), new Vector2(700, 84));
-        strip.AddComponent<UIRowLayout>().spacing = 8;
+        var row = strip.AddComponent<UIRowLayout>();
+        row.spacing = 8;
+        // Late in a stage the skills outnumber the strip's room; the icons shrink to keep them all.
+        row.shrinkToFit = true;
         hud.skill_content = strip;
         hud.unitClone = new DelegateTemplate(BuildSkillIcon);
 

@@ -67,6 +67,25 @@ public class UiLayoutTests
         Assert.Equal(new Vector2(55, 0), b.transform.localPosition);
     }
 
+    [Theory]
+    [InlineData(300, 1f)]
+    [InlineData(105, 0.5f)]
+    public void A_row_that_shrinks_to_fit_scales_down_only_when_too_long(float width, float scale)
+    {
+        var row = Rect(canvas, "row", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(width, 50), Vector2.Zero);
+        var layout = row.gameObject.AddComponent<UIRowLayout>();
+        layout.spacing = 10;
+        layout.shrinkToFit = true;
+        var a = Rect(row.gameObject, "a", Vector2.Zero, Vector2.Zero, new Vector2(100, 50), Vector2.Zero);
+        var b = Rect(row.gameObject, "b", Vector2.Zero, Vector2.Zero, new Vector2(100, 50), Vector2.Zero);
+        scene.Frame(0.02f);
+
+        Assert.Equal(new Vector2(scale, scale), a.transform.localScale);
+        Assert.Equal(new Vector2(-55 * scale, 0), a.transform.localPosition);
+        Assert.Equal(new Vector2(55 * scale, 0), b.transform.localPosition);
+        Assert.True(b.CanvasRect.Max.X - a.CanvasRect.Min.X <= Math.Max(width, 210) + 1e-3f);
+    }
+
     [Fact]
     public void A_scroll_grid_fills_rows_from_the_top_and_keeps_the_scroll_within_its_content()
     {
