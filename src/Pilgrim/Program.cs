@@ -48,6 +48,21 @@ public static class Program
             return 2;
         }
         using var session = started;
+        try
+        {
+            return Play(options, script, session, errors);
+        }
+        catch (Exception e) when (e is not UsageException)
+        {
+            // The player gets one line and the log's place; the log keeps the whole story.
+            session.Scene.Log.Write($"stopped on an error: {e}");
+            errors.WriteLine($"pilgrim: the game stopped on an error ({e.GetType().Name}: {e.Message}); details in {Path.Combine(dataDir, "pilgrim.log")}");
+            return 1;
+        }
+    }
+
+    private static int Play(ProgramOptions options, List<ScenarioCommand>? script, GameSession session, TextWriter errors)
+    {
         if (options.Headless)
         {
             var loop = new HeadlessLoop(session);

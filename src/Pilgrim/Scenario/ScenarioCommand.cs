@@ -6,6 +6,8 @@ namespace Pilgrim.Scenario;
 /// </summary>
 public sealed record ScenarioCommand(int Line, CommandKind Kind)
 {
+    /// <summary>The line as written, for the log.</summary>
+    public string Source { get; init; } = "";
     public string Target { get; init; } = "";
     public string Value { get; init; } = "";
     public int? Arg { get; init; }

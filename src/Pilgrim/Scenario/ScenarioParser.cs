@@ -15,7 +15,7 @@ public static class ScenarioParser
             int n = i + 1;
             string line = lines[i].TrimEnd('\r').Trim();
             if (line.Length == 0 || line[0] == '#') continue;
-            var command = ParseLine(n, line);
+            var command = ParseLine(n, line) with { Source = line };
             if (command.Kind == CommandKind.Pref && started)
                 throw new ScenarioFormatException(n, "pref must come before the game starts (before any other command but clock)");
             if (command.Kind is not (CommandKind.Pref or CommandKind.Clock)) started = true;

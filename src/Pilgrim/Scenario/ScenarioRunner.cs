@@ -33,6 +33,7 @@ public sealed class ScenarioRunner
             try
             {
                 if (c.Kind is not (CommandKind.Pref or CommandKind.Clock)) Session.Build();
+                Scene.Log.Write($"scenario: line {c.Line}: {c.Source}");
                 Execute(c);
                 if (loop.Closed) throw new ScenarioFailure(c.Line, "the window was closed");
             }
