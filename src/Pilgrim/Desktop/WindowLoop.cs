@@ -12,10 +12,12 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
 {
     private const float DefaultScreenShare = 0.8f;
     private const int ShotAfterFrames = 60;
+    private const double WarmBudgetMs = 4;
     private readonly ProgramOptions options;
     private readonly SceneRenderer renderer;
     private readonly DesktopInput input = new();
     private readonly DebugOverlay overlay = new();
+    private readonly PictureWarmer warmer = new();
     private readonly RaylibAudio? audio;
     private float lastFrameSeconds;
     private long frames;
@@ -103,6 +105,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
 
     private void Present(string? shotPath)
     {
+        warmer.Warm(Session.Scene, renderer, lastFrameSeconds, WarmBudgetMs);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
