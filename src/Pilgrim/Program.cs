@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Pilgrim.Cli;
 using Pilgrim.Desktop;
 using Pilgrim.Engine;
@@ -48,9 +49,23 @@ public static class Program
             return 2;
         }
         using var session = started;
+        // Ctrl+C or a polite kill ends the loop, so the window and the profile close properly.
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        bool interrupted = false;
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            interrupted = true;
+            session.Scene.Quit();
+        }
         try
         {
-            return Play(options, script, session, errors);
+            int code = Play(options, script, session, errors);
+            if (!interrupted || script == null) return code;
+            // A scenario cut short proved nothing.
+            errors.WriteLine("pilgrim: interrupted");
+            return 130;
         }
         catch (Exception e) when (e is not UsageException)
         {

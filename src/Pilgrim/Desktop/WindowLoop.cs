@@ -18,6 +18,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private readonly DesktopInput input = new();
     private readonly DebugOverlay overlay = new();
     private readonly PictureWarmer warmer = new();
+    private readonly ScreenKeeper screen;
     private readonly RaylibAudio? audio;
     private float lastFrameSeconds;
     private long frames;
@@ -45,6 +46,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf"), TableTexts());
         renderer = new SceneRenderer(font);
         WindowIcon.Apply(renderer);
+        screen = new ScreenKeeper();
         audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
         if (audio != null) session.Scene.Audio.Backend = audio;
     }
@@ -69,6 +71,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
             input.Poll(Session.Scene, Box());
             float dt = Raylib.GetFrameTime();
             Advance(dt);
+            screen.Tick(dt, Session.Scene.KeepScreenOn);
             played++;
             bool shoot = options.Screenshot != null && played >= ShotAfterFrames;
             Present(shoot ? options.Screenshot : null);
@@ -170,6 +173,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         }
         renderer.Dispose();
         renderer.Font.Dispose();
+        screen.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
     }
