@@ -169,7 +169,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         if (frames > 0)
         {
             double ms = 1000.0 / System.Diagnostics.Stopwatch.Frequency / frames;
-            Session.Scene.Log.Write($"{frames} frames: game {gameTicks * ms:0.00} ms, drawing {drawTicks * ms:0.00} ms and {drawBytes / frames} bytes a frame; {renderer.PictureCount} pictures made in {renderer.RasteriseMs:0} ms, {renderer.Font.GlyphCount} glyphs on {renderer.Font.Pages} atlas pages (the last took {renderer.Font.LastPageMs:0} ms)");
+            Session.Scene.Log.Write($"{frames} frames: game {gameTicks * ms:0.00} ms, drawing {drawTicks * ms:0.00} ms and {drawBytes / frames} bytes a frame; {renderer.PictureCount} pictures ({renderer.PictureBytes >> 20} MB) made in {renderer.RasteriseMs:0} ms, {renderer.Font.GlyphCount} glyphs on {renderer.Font.Pages} atlas pages (the last took {renderer.Font.LastPageMs:0} ms)");
         }
         renderer.Dispose();
         renderer.Font.Dispose();

@@ -19,6 +19,8 @@ public sealed unsafe class PictureCache : IDisposable
     public int Count => textures.Count;
     /// <summary>Time spent making textures so far, for the frame log.</summary>
     public double RasteriseMs { get; private set; }
+    /// <summary>Texture memory held, mipmaps included, for the frame log.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>True when the texture is ready; otherwise the caller must make one with <see cref="Rasterise"/>.</summary>
     public bool TryGet(Picture picture, out Texture2D texture) => textures.TryGetValue(picture, out texture);
@@ -48,6 +50,7 @@ public sealed unsafe class PictureCache : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[picture] = texture;
+        Bytes += texture.Width * texture.Height * 4L * 4 / 3;
         RasteriseMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return texture;
     }

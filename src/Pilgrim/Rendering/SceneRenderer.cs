@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     public TextPainter Text => text;
     public int PictureCount => pictures.Count;
     public double RasteriseMs => pictures.RasteriseMs;
+    public long PictureBytes => pictures.Bytes;
 
     /// <summary>The picture's texture, made now if it was not yet (outside drawing).</summary>
     public Texture2D Rasterise(Picture picture) => pictures.TryGet(picture, out var tex) ? tex : pictures.Rasterise(picture);
