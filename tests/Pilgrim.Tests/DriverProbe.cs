@@ -13,6 +13,7 @@ public sealed class DriverProbe : Component, IHostMessageHandler
     public void Press() => clicks++;
     public void PressBy(int n) => clicks += n;
     public void Leave() => scene.Quit();
+    public void SlayDemon() => scene.Find("/demon")!.SetActive(false);
     public void AskForVideo() => scene.Host.Call("showRewardVideoAD", "revive");
     public void OnHostMessage(string message, string argument) => lastMessage = message;
 }

@@ -79,6 +79,14 @@ public class DriverTests
     }
 
     [Fact]
+    public void With_no_demon_left_hunt_goes_for_the_pickup()
+    {
+        var (code, errors, _) = Run("frames 1\nclick DriverProbe.SlayDemon\nhunt 1\nexpect Walker.transform.position.Y <-2.5\nexpect Walker.transform.position.X 0");
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
     public void Hunt_goes_for_the_demon_and_seek_stops_at_the_pickup()
     {
         var (code, errors, session) = Run("""
