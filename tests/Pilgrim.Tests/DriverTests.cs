@@ -7,7 +7,7 @@ public class DriverTests
 {
     private static (int Code, string Errors, GameSession Session) Run(string script)
     {
-        var dir = Directory.CreateTempSubdirectory("pilgrim-driver").FullName;
+        var dir = PilgrimProcess.NewDataDir();
         var session = new GameSession(new ProgramOptions { Headless = true, Script = "test" }, dir, (scene, _) => DriverScene.Build(scene));
         var errors = new StringWriter();
         int code = new ScenarioRunner(new HeadlessLoop(session), errors).Run(ScenarioParser.Parse(script));

@@ -19,7 +19,35 @@ public static class PilgrimProcess
         }
     }
 
-    public static string NewDataDir() => Directory.CreateTempSubdirectory("pilgrim-test").FullName;
+    private static readonly List<string> Made = new();
+
+    static PilgrimProcess() => AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveMade();
+
+    /// <summary>A fresh folder under the temp folder, removed when the test run ends.</summary>
+    public static string NewDataDir()
+    {
+        var dir = Directory.CreateTempSubdirectory("pilgrim-test").FullName;
+        lock (Made) Made.Add(dir);
+        return dir;
+    }
+
+    private static void RemoveMade()
+    {
+        lock (Made)
+        {
+            foreach (var dir in Made)
+            {
+                try
+                {
+                    Directory.Delete(dir, recursive: true);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // A folder still in use stays; the temp folder is cleared by the system anyway.
+                }
+            }
+        }
+    }
 
     public static Result Run(IEnumerable<string> args, TimeSpan timeout, IDictionary<string, string>? environment = null)
     {
