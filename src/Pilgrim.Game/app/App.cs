@@ -164,6 +164,29 @@ public sealed partial class App : SceneSingleton<App>
         if (source != null && is_sound == 1) source.Play();
     }
 
+    /// <summary>The sound switch of the title and the menu: 1 on, 0 off, starting or stopping the menu music at once.</summary>
+    public void switchSound(int index)
+    {
+        if (index == 1)
+        {
+            is_sound = 1;
+            PlaySound(as_ui);
+        }
+        else if (index == 0)
+        {
+            is_sound = 0;
+            as_ui.Stop();
+        }
+    }
+
+    /// <summary>Shows the sound control that matches the switch.</summary>
+    public static void showSoundSwitch(GameObject btn_on, GameObject btn_off)
+    {
+        bool on = is_sound == 1;
+        btn_on.SetActive(on);
+        btn_off.SetActive(!on);
+    }
+
     /// <summary>Puts every static back to its first value (tests build a fresh scene per case).</summary>
     internal static void ResetStatics()
     {

@@ -15,25 +15,11 @@ public sealed class UI_Cover : Component
         App.PlaySound(App.Instance!.as_ui);
     }
 
-    public void dealSet()
-    {
-        bool on = App.is_sound == 1;
-        btn_set_on.SetActive(on);
-        btn_set_off.SetActive(!on);
-    }
+    public void dealSet() => App.showSoundSwitch(btn_set_on, btn_set_off);
 
     public void btnSet(int index)
     {
-        if (index == 1)
-        {
-            App.is_sound = 1;
-            App.PlaySound(App.Instance!.as_ui);
-        }
-        else if (index == 0)
-        {
-            App.is_sound = 0;
-            App.Instance!.as_ui.Stop();
-        }
+        App.Instance!.switchSound(index);
         dealSet();
     }
 
