@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 /// <summary>The battle HUD and the screens over a fight: pause, revive, result.</summary>
 public static class HudArt
 {
-    private static Picture? pause, teaBowl, bossFrame, bossFill, skillFrame, banner, ribbonWin, ribbonLose, lotus, bowl, fallenStaff;
+    private static Picture? pause, teaBowl, bossFrame, bossFill, skillFrame, banner, ribbonWin, ribbonLose, lotus, bowl, fallenStaff, doorArrow;
 
     /// <summary>A round lacquer pause button.</summary>
     public static Picture PauseButton => pause ??= new Picture("hud_pause", 88, 88)
@@ -14,6 +14,18 @@ public static class HudArt
         .Add(new CircleShape(new Vector2(44, 44), 38, Palette.Ink.WithAlpha(0.85f), Palette.Gold, 4))
         .Add(new RectShape(30, 28, 10, 32, Palette.Paper, 0.4f))
         .Add(new RectShape(48, 28, 10, 32, Palette.Paper, 0.4f));
+
+    /// <summary>A gold arrow, pointing right, that shows the way to an open door out of view.</summary>
+    public static Picture DoorArrow => doorArrow ??= new Picture("hud_door_arrow", 96, 72)
+        .Add(new PolygonShape(Arrow(new Vector2(2, 4)), Palette.Shadow))
+        .Add(new PolygonShape(Arrow(Vector2.Zero), Palette.GoldLight, Palette.Ink, 4))
+        .Add(new PolygonShape(new[] { new Vector2(56, 14), new Vector2(80, 36), new Vector2(56, 36) }, Rgba.White.WithAlpha(0.45f)));
+
+    private static Vector2[] Arrow(Vector2 at) => new[]
+    {
+        at + new Vector2(8, 24), at + new Vector2(50, 24), at + new Vector2(50, 8), at + new Vector2(88, 36),
+        at + new Vector2(50, 64), at + new Vector2(50, 48), at + new Vector2(8, 48),
+    };
 
     public static Picture BossFrame => bossFrame ??= new Picture("hud_boss_frame", 520, 44) { SliceBorder = 20 }
         .Add(new RectShape(2, 4, 516, 38, Palette.Ink.WithAlpha(0.85f), 0.5f, Palette.Gold, 3));

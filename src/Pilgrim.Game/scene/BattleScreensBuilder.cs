@@ -40,6 +40,10 @@ public static class BattleScreensBuilder
         pauseImage.picture = HudArt.PauseButton;
         pause.AddComponent<UIButton>().Bind(hud.btnPause);
 
+        var pointer = uiLayer.AddComponent<DoorPointer>();
+        pointer.arrow = Ui.Image(uiLayer, "door_arrow", HudArt.DoorArrow, Vector2.Zero, new Vector2(96, 72)).gameObject;
+        pointer.arrow.SetActive(false);
+
         var strip = Ui.Rect(uiLayer, "skill_content", Ui.Bottom, new Vector2(0, 26), new Vector2(700, 84));
         var row = strip.AddComponent<UIRowLayout>();
         row.spacing = 8;
