@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
@@ -9,6 +10,9 @@ public sealed class UI_LevelUp : Component
     /// <summary>Fades the panel in on real time, since the fight's time stands still.</summary>
     public CanvasGroup canvasGroup = null!;
     public float showTime = 0.2f;
+    /// <summary>Canvas pixels from one card's centre to the next, and the centre of the column.</summary>
+    public const float CARD_PITCH = 280f;
+    public const float CARD_MIDDLE_Y = -90f;
 
     /// <summary>Opens the panel with the current offer; the fight stops until a choice is taken.</summary>
     public void show()
@@ -28,8 +32,11 @@ public sealed class UI_LevelUp : Component
         manager.makeSkill();
         var offer = manager.lvup_skill_list;
         int n = Math.Min(offer.Count, btn_skill_select.Length);
+        // One or two cards sit in the middle of the panel rather than hanging from the top.
+        float top = CARD_MIDDLE_Y + (n - 1) * CARD_PITCH / 2f;
         for (int i = 0; i < n; i++)
         {
+            btn_skill_select[i].transform.localPosition = new Vector2(0f, top - i * CARD_PITCH);
             btn_skill_select[i].gameObject.SetActive(true);
             btn_skill_select[i].init(offer[i]);
         }

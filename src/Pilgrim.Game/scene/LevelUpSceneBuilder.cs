@@ -33,7 +33,7 @@ public static class LevelUpSceneBuilder
         panel.btn_skill_select = new BtnSkillSelect[CARD_COUNT];
         for (int i = 0; i < CARD_COUNT; i++)
         {
-            panel.btn_skill_select[i] = BuildCard(root, i, new Vector2(0, 190 - i * 280), cardPicture, star, starSlot);
+            panel.btn_skill_select[i] = BuildCard(root, i, new Vector2(0, UI_LevelUp.CARD_MIDDLE_Y + UI_LevelUp.CARD_PITCH - i * UI_LevelUp.CARD_PITCH), cardPicture, star, starSlot);
         }
         ctx.app.ui_levelup = panel;
         root.SetActive(false);
