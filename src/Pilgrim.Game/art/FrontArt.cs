@@ -111,21 +111,26 @@ public static class FrontArt
         return p;
     }
 
-    /// <summary>Door page: the glowing moon gate that leads on.</summary>
+    /// <summary>Door page: the swirling gate the hero walks through in the arena, drawn the same way.</summary>
     public static Picture TeachDoor()
     {
         var p = Card("teach_door");
-        var c = new Vector2(340, 200);
-        p.Add(new RectShape(c.X - 130, c.Y - 150, 260, 300, Palette.VermilionDark, 0.1f, Palette.Ink, 4));
-        p.Add(new CircleShape(c, 100, Palette.GoldLight, Palette.Ink, 4));
-        p.Add(new CircleShape(c, 70, Palette.White.WithAlpha(0.7f)));
-        // Upturned eaves over the gate.
+        var o = new Vector2(220, 40);
+        p.Add(new CircleShape(o + new Vector2(120, 170), 150, Palette.GoldLight.WithAlpha(0.25f)));
+        p.Add(new EllipseShape(o + new Vector2(120, 290), 110, 18, Palette.Shadow));
+        p.Add(new RectShape(o.X + 10, o.Y + 60, 220, 226, Rgba.Hex("#8B1A1A"), 0.2f, Palette.Ink, 6));
+        p.Add(new CircleShape(o + new Vector2(120, 170), 92, Rgba.Hex("#2B1040"), Palette.Gold, 8));
+        p.Add(new RingShape(o + new Vector2(120, 170), 40, 64, 0, 270, new Rgba(170, 90, 220, 200)));
+        p.Add(new RingShape(o + new Vector2(120, 170), 14, 28, 90, 360, new Rgba(255, 215, 90, 220)));
+        p.Add(new RectShape(o.X, o.Y + 40, 240, 30, Palette.Ink, 0.3f));
+        p.Add(new PolygonShape(new[] { o + new Vector2(-2, 44), o + new Vector2(120, 4), o + new Vector2(242, 44) }, Palette.Vermilion, Palette.Ink, 5));
+        // The gold arrow that points the way to the door in a fight.
+        var a = new Vector2(140, 215);
         p.Add(new PolygonShape(new[]
         {
-            new Vector2(c.X - 175, c.Y - 185), new Vector2(c.X - 140, c.Y - 160), new Vector2(c.X + 140, c.Y - 160),
-            new Vector2(c.X + 175, c.Y - 185), new Vector2(c.X + 120, c.Y - 150), new Vector2(c.X - 120, c.Y - 150),
-        }, Palette.Ink));
-        p.Add(new RectShape(c.X - 150, c.Y - 158, 300, 14, Palette.Jade, 0.3f, Palette.Ink, 2));
+            a + new Vector2(0, -9), a + new Vector2(38, -9), a + new Vector2(38, -22), a + new Vector2(70, 0),
+            a + new Vector2(38, 22), a + new Vector2(38, 9), a + new Vector2(0, 9),
+        }, Palette.GoldLight, Palette.Ink, 3));
         return p;
     }
 
