@@ -56,15 +56,6 @@ public static class CoverArt
 
     public static Picture StartButton() => ArtKit.Button("cover_start", 360, 110);
 
-    public static Picture SoundOn() => ArtKit.Token("sound_on", 96, Palette.Jade, "音");
-
-    public static Picture SoundOff()
-    {
-        var p = ArtKit.Token("sound_off", 96, Palette.InkWash, "音");
-        p.Add(new LineShape(new Vector2(22, 22), new Vector2(74, 74), 8, Palette.Vermilion));
-        return p;
-    }
-
     private static void Pagoda(Picture p, Vector2 foot, float s)
     {
         var ink = Palette.Ink.WithAlpha(0.85f);

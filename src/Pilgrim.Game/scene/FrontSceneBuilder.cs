@@ -57,9 +57,9 @@ public static class FrontSceneBuilder
         Ui.Label(root, "hint", "点击开始，踏上西行之路", 26, Palette.InkSoft, new Vector2(0, -565), new Vector2(600, 40));
 
         var corner = Ui.Rect(root, "sound", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(96, 96));
-        var on = Ui.Button(corner, "btn_set_on", CoverArt.SoundOn(), Vector2.Zero);
+        var on = Ui.Button(corner, "btn_set_on", MenuArt.SoundOn, Vector2.Zero, size: new Vector2(96, 96));
         on.Bind(cover.btnSet, 0);
-        var off = Ui.Button(corner, "btn_set_off", CoverArt.SoundOff(), Vector2.Zero);
+        var off = Ui.Button(corner, "btn_set_off", MenuArt.SoundOff, Vector2.Zero, size: new Vector2(96, 96));
         off.Bind(cover.btnSet, 1);
         cover.btn_set_on = on.gameObject;
         cover.btn_set_off = off.gameObject;
