@@ -58,25 +58,13 @@ public static class ScreenArt
 
     /// <summary>One star of a skill's level.</summary>
     public static Picture Star => star ??= new Picture("icon_star", 24, 24)
-        .Add(new PolygonShape(StarPoints(new Vector2(12, 12.5f), 11, 4.6f), Palette.GoldLight, Palette.Ink, 1.5f));
+        .Add(new PolygonShape(ArtKit.StarPoints(new Vector2(12, 12.5f), 11, 4.6f), Palette.GoldLight, Palette.Ink, 1.5f));
 
     /// <summary>A round close mark.</summary>
     public static Picture Close => closeX ??= new Picture("icon_close", 72, 72)
         .Add(new CircleShape(new Vector2(36, 36), 32, Palette.VermilionDark, Palette.Gold, 3))
         .Add(new LineShape(new Vector2(24, 24), new Vector2(48, 48), 6, Palette.Paper))
         .Add(new LineShape(new Vector2(48, 24), new Vector2(24, 48), 6, Palette.Paper));
-
-    public static Vector2[] StarPoints(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2 + i * MathF.PI / 5;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        return points;
-    }
 
     private static Picture Button(string name, Rgba face, Rgba edge) => new Picture(name, 140, 96) { SliceBorder = 40 }
         .Add(new RectShape(4, 10, 132, 84, Palette.Shadow, 0.45f))
