@@ -15,6 +15,8 @@ public sealed class DistanceJoint2D : Component, IPhysicsMember
     public bool maxDistanceOnly = true;
     public Vector2 anchor;
     public Vector2 connectedAnchor;
+    /// <summary>Whether the two joined bodies still collide with each other.</summary>
+    public bool enableCollision;
 
     internal Joint? Joint;
     internal bool Queued;

@@ -379,6 +379,7 @@ public sealed class PhysicsWorld
         Joint joint = j.maxDistanceOnly
             ? new RopeJoint(own, other.Body, ToAether(j.anchor), ToAether(j.connectedAnchor), false) { MaxLength = j.distance }
             : new DistanceJoint(own, other.Body, ToAether(j.anchor), ToAether(j.connectedAnchor), false) { Length = j.distance };
+        joint.CollideConnected = j.enableCollision;
         world.Add(joint);
         j.Joint = joint;
     }

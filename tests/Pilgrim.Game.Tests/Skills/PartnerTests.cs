@@ -51,6 +51,42 @@ public class PartnerTests
         Assert.Equal("dj", partner.sp_efx.CurrentName);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void When_the_hero_stops_the_party_keeps_apart_and_settles(int stepsBack)
+    {
+        var kit = new SkillKit(partners: new[] { 1, 2, 3 });
+        var stick = kit.Scene.Input.Joystick;
+        stick.Hold(1f, 0f);
+        kit.Steps(60);
+        // Turning back walks the hero into the line that trails him.
+        stick.Hold(-1f, 0f);
+        kit.Steps(stepsBack);
+        stick.Release();
+        kit.Steps(150);
+        var party = new[]
+        {
+            kit.Hero.transform.position, kit.Battle.sp_partner[0].transform.position,
+            kit.Battle.sp_partner[1].transform.position, kit.Battle.sp_partner[2].transform.position,
+        };
+        kit.Steps(50);
+        for (int a = 0; a < party.Length; a++)
+        {
+            for (int b = a + 1; b < party.Length; b++)
+            {
+                Assert.True(Vector2.Distance(party[a], party[b]) > 0.45f, $"{a} and {b} overlap");
+            }
+        }
+        // Standing still, nobody drifts or jitters.
+        Assert.Equal(party[0], kit.Hero.transform.position);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.True(Vector2.Distance(party[i + 1], kit.Battle.sp_partner[i].transform.position) < 0.01f);
+            Assert.Equal("dj", kit.Battle.sp_partner[i].sp_efx.CurrentName);
+        }
+    }
+
     [Fact]
     public void Partner_one_with_skill_two_fires_on_its_own_interval_whatever_the_attack_speed()
     {

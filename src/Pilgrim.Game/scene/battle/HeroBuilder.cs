@@ -21,6 +21,13 @@ public static class HeroBuilder
         capsule.category = PhysicsLayers.Role;
         capsule.mask = PhysicsLayers.RoleMask;
 
+        // Small, so he can step up to a disciple without shoving it, yet none slides over him.
+        var feet = new GameObject(scene, "feet", root).AddComponent<CircleCollider2D>();
+        feet.radius = 0.15f;
+        feet.offset = new Vector2(0, 0.35f);
+        feet.category = PhysicsLayers.Partner;
+        feet.mask = PhysicsLayers.Partner;
+
         var shadow = new GameObject(scene, "shadow", root).AddComponent<SpriteRenderer>();
         shadow.picture = BattleArtCache.Shadow;
         shadow.size = new Vector2(1.5f, 0.52f);
@@ -90,6 +97,8 @@ public static class HeroBuilder
             var joint = root.AddComponent<DistanceJoint2D>();
             joint.distance = 1.3f;
             joint.maxDistanceOnly = true;
+            // The one it trails is solid to it too, or it would slide over him when he stops.
+            joint.enableCollision = true;
 
             var shadow = new GameObject(scene, "shadow", root).AddComponent<SpriteRenderer>();
             shadow.picture = BattleArtCache.Shadow;

@@ -2,7 +2,8 @@ namespace Pilgrim.Game;
 
 /// <summary>
 /// Collision categories of the arena and what each meets, so only pairs that mean something are tested:
-/// shots meet hitboxes and edges, coins meet the pickup sensor, bodies meet bodies and edges.
+/// shots meet hitboxes and edges, coins meet the pickup sensor, bodies meet bodies and edges;
+/// disciples meet each other and the hero's feet, so the party keeps a little space.
 /// </summary>
 public static class PhysicsLayers
 {
@@ -35,7 +36,7 @@ public static class PhysicsLayers
     public const ushort SideMask = Role | Enemy | Shot | EnemyShot | Partner;
     public const ushort WideMask = Orb;
     public const ushort OrbMask = EnemyHit | Wide;
-    public const ushort PartnerMask = Side;
+    public const ushort PartnerMask = Side | Partner;
     public const ushort AreaMask = EnemyHit;
     public const ushort HandMask = Role;
 }
