@@ -23,8 +23,8 @@ public static class HeroBuilder
 
         // Small, so he can step up to a disciple without shoving it, yet none slides over him.
         var feet = new GameObject(scene, "feet", root).AddComponent<CircleCollider2D>();
-        feet.radius = 0.15f;
-        feet.offset = new Vector2(0, 0.35f);
+        feet.radius = 0.1f;
+        feet.offset = new Vector2(0, 0.45f);
         feet.category = PhysicsLayers.Partner;
         feet.mask = PhysicsLayers.Partner;
 
@@ -90,8 +90,8 @@ public static class HeroBuilder
             rb.mass = 1f;
             rb.linearDrag = 4f;
             var circle = root.AddComponent<CircleCollider2D>();
-            circle.radius = 0.35f;
-            circle.offset = new Vector2(0, 0.35f);
+            circle.radius = 0.45f;
+            circle.offset = new Vector2(0, 0.45f);
             circle.category = PhysicsLayers.Partner;
             circle.mask = PhysicsLayers.PartnerMask;
             var joint = root.AddComponent<DistanceJoint2D>();
