@@ -121,4 +121,24 @@ public class BodyTests
 
         Assert.Equal(expected, partner.transform.position.Length(), 1);
     }
+
+    [Theory]
+    [InlineData(false, -0.6f)] // joined bodies pass through each other
+    [InlineData(true, 1f)]     // unless the joint lets them collide
+    public void A_joint_lets_its_two_bodies_collide_only_when_asked(bool enableCollision, float expectedX)
+    {
+        var scene = PhysicsScene.Running();
+        var anchor = Body(scene, Vector2.Zero);
+        anchor.bodyType = BodyType.Static;
+        var mover = Body(scene, new Vector2(3f, 0));
+        var joint = mover.gameObject.AddComponent<DistanceJoint2D>();
+        joint.distance = 5f;
+        joint.enableCollision = enableCollision;
+        joint.connectedBody = anchor;
+        mover.velocity = new Vector2(-3f, 0);
+
+        scene.Steps(60);
+
+        Assert.Equal(expectedX, mover.transform.position.X, 1);
+    }
 }
