@@ -144,16 +144,13 @@ public sealed class Scene
     /// <summary>The first component of type T in scene order, active ones first.</summary>
     public T? FindFirst<T>(bool activeOnly = false) where T : class
     {
+        var list = new List<T>();
+        FindAll(list);
         T? inactive = null;
-        foreach (var r in roots)
+        foreach (var c in list)
         {
-            var list = new List<T>();
-            r.GetComponentsInChildren(list, includeInactive: true);
-            foreach (var c in list)
-            {
-                if (c is Component comp && comp.gameObject.activeInHierarchy) return c;
-                inactive ??= c;
-            }
+            if (c is Component comp && comp.gameObject.activeInHierarchy) return c;
+            inactive ??= c;
         }
         return activeOnly ? null : inactive;
     }
