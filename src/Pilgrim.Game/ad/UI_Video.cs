@@ -33,10 +33,17 @@ public sealed class UI_Video : Component
         else if (index == 0) gameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Grants the open offer once. A repeated message, or one that arrives after the prompt was
+    /// closed, finds no open offer and grants nothing.
+    /// </summary>
     public void videoSuccess()
     {
+        if (!gameObject.activeSelf) return;
         gameObject.SetActive(false);
-        action?.Invoke();
+        var granted = action;
+        action = null;
+        granted?.Invoke();
     }
 
 
