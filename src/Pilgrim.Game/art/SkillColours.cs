@@ -22,16 +22,7 @@ public static class SkillColours
     public static readonly Rgba LotusLight = Rgba.Hex("#F7C6DA");
     public static readonly Rgba Glow = Rgba.Hex("#FFF4C8");
 
-    /// <summary>The tile colour of skill <paramref name="sk_index"/>: its owner's, or the passive's own.</summary>
-    public static Rgba OfSkill(int sk_index) => sk_index switch
-    {
-        <= 9 => OfMember(sk_index / 2),
-        10 => Attack,
-        11 => Speed,
-        12 => Health,
-        _ => Heal,
-    };
-
+    /// <summary>The colour of team record <paramref name="team_index"/>; each skill's own is in its catalogue entry.</summary>
     public static Rgba OfMember(int team_index) => team_index switch
     {
         0 => Hero,

@@ -4,7 +4,7 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The fourteen skill icons (by skill number) and the five member portraits: lacquer tiles in the
+/// The skill icons (by skill number) and the five member portraits: lacquer tiles in the
 /// owner's colour with a bold symbol in paper and gold, outlined in ink so they read at a glance.
 /// </summary>
 public static class SkillIconArt
@@ -13,10 +13,10 @@ public static class SkillIconArt
 
     private static readonly Vector2 C = new(Size / 2f, Size / 2f);
 
-    /// <summary>Icons 0..13 for <see cref="ResManager.res_team_skill"/>.</summary>
+    /// <summary>One icon per entry of the skill catalogue, by skill number, for <see cref="ResManager.res_team_skill"/>.</summary>
     public static Picture[] SkillIcons()
     {
-        var icons = new Picture[14];
+        var icons = new Picture[SkillCatalogue.All.Count];
         for (int i = 0; i < icons.Length; i++) icons[i] = SkillIcon(i);
         return icons;
     }
@@ -31,25 +31,9 @@ public static class SkillIconArt
 
     public static Picture SkillIcon(int sk_index)
     {
-        var fill = SkillColours.OfSkill(sk_index);
-        var p = Tile("skill_icon_" + sk_index, fill);
-        switch (sk_index)
-        {
-            case 0: Volley(p); break;
-            case 1: Orb(p); break;
-            case 2: Bomb(p); break;
-            case 3: Aura(p); break;
-            case 4: Fan(p); break;
-            case 5: Lightning(p); break;
-            case 6: Chain(p); break;
-            case 7: Blades(p); break;
-            case 8: Lotus(p); break;
-            case 9: Bell(p); break;
-            case 10: Sword(p); break;
-            case 11: Wind(p); break;
-            case 12: Gourd(p); break;
-            default: Peach(p); break;
-        }
+        var skill = SkillCatalogue.Of(sk_index);
+        var p = Tile("skill_icon_" + sk_index, skill.colour);
+        skill.symbol(p);
         return p;
     }
 
@@ -74,14 +58,14 @@ public static class SkillIconArt
         ArtKit.Part(p, colour, to, to - d * 18 + n * 10, to - d * 18 - n * 10);
     }
 
-    private static void Volley(Picture p)
+    internal static void Volley(Picture p)
     {
         Arrow(p, V(64, 104), V(64, 24), Palette.Paper);
         Arrow(p, V(56, 104), V(28, 36), Palette.GoldLight);
         Arrow(p, V(72, 104), V(100, 36), Palette.GoldLight);
     }
 
-    private static void Orb(Picture p)
+    internal static void Orb(Picture p)
     {
         p.Add(new CircleShape(C, 40, SkillColours.Glow.WithAlpha(0.35f)));
         p.Add(new CircleShape(C, 28, Palette.GoldLight, Palette.Ink, ArtKit.InkLine));
@@ -91,7 +75,7 @@ public static class SkillIconArt
         p.Add(new RingShape(C, 36, 40, 200, 300, Palette.Paper));
     }
 
-    private static void Bomb(Picture p)
+    internal static void Bomb(Picture p)
     {
         p.Add(new PolygonShape(ArtKit.StarPoints(C + V(6, 6), 50, 28), Palette.Ember.WithAlpha(0.8f)));
         ArtKit.Blob(p, C + V(-4, 8), 32, 32, Palette.Ink.Lerp(Palette.IndigoLight, 0.4f));
@@ -100,7 +84,7 @@ public static class SkillIconArt
         p.Add(new PolygonShape(ArtKit.StarPoints(V(100, 20), 14, 6), Palette.GoldLight, Palette.Ink, 2));
     }
 
-    private static void Aura(Picture p)
+    internal static void Aura(Picture p)
     {
         p.Add(new CircleShape(C, 46, Palette.JadeLight.WithAlpha(0.45f)));
         p.Add(new RingShape(C, 40, 46, 0, 360, Palette.Paper));
@@ -109,7 +93,7 @@ public static class SkillIconArt
         p.Add(new CircleShape(C, 6, Palette.GoldLight, Palette.Ink, 2));
     }
 
-    private static void Fan(Picture p)
+    internal static void Fan(Picture p)
     {
         var from = V(64, 108);
         for (int i = -2; i <= 2; i++)
@@ -120,13 +104,13 @@ public static class SkillIconArt
         }
     }
 
-    private static void Lightning(Picture p)
+    internal static void Lightning(Picture p)
     {
         ArtKit.Cloud(p, V(64, 30), 0.7f, Palette.Paper);
         ArtKit.Part(p, Palette.GoldLight, V(62, 40), V(44, 74), V(60, 74), V(48, 110), V(84, 64), V(66, 64), V(78, 40));
     }
 
-    private static void Chain(Picture p)
+    internal static void Chain(Picture p)
     {
         var a = V(28, 90);
         var b = V(62, 40);
@@ -144,13 +128,13 @@ public static class SkillIconArt
         ArtKit.Part(p, Palette.Paper, C + d * 14 + n * 7, tip, C + d * 14 - n * 7);
     }
 
-    private static void Blades(Picture p)
+    internal static void Blades(Picture p)
     {
         for (int i = 0; i < 6; i++) Blade(p, i * MathF.PI / 3 + 0.2f, 50);
         ArtKit.Blob(p, C, 14, 14, Palette.GoldLight);
     }
 
-    private static void Lotus(Picture p)
+    internal static void Lotus(Picture p)
     {
         var c = C + V(0, 10);
         for (int i = -2; i <= 2; i++)
@@ -164,7 +148,7 @@ public static class SkillIconArt
         p.Add(new EllipseShape(c + V(0, 4), 12, 6, Palette.GoldLight, Palette.Ink, 2));
     }
 
-    private static void Bell(Picture p)
+    internal static void Bell(Picture p)
     {
         p.Add(new CircleShape(C + V(0, 4), 48, SkillColours.Glow.WithAlpha(0.3f)));
         ArtKit.Part(p, Palette.GoldLight, V(64, 22), V(84, 34), V(90, 84), V(100, 96), V(28, 96), V(38, 84), V(44, 34));
@@ -173,7 +157,7 @@ public static class SkillIconArt
         ArtKit.Blob(p, V(64, 20), 7, 6, Palette.Ochre);
     }
 
-    private static void Sword(Picture p)
+    internal static void Sword(Picture p)
     {
         ArtKit.Part(p, Palette.Paper, V(92, 20), V(104, 24), V(52, 82), V(44, 76));
         p.Add(new LineShape(V(34, 66), V(62, 94), 9, Palette.Ink));
@@ -182,7 +166,7 @@ public static class SkillIconArt
         p.Add(new LineShape(V(46, 82), V(24, 104), 5, Palette.Ochre));
     }
 
-    private static void Wind(Picture p)
+    internal static void Wind(Picture p)
     {
         for (int i = 0; i < 3; i++)
         {
@@ -191,7 +175,7 @@ public static class SkillIconArt
         }
     }
 
-    private static void Gourd(Picture p)
+    internal static void Gourd(Picture p)
     {
         ArtKit.Blob(p, V(64, 84), 30, 26, Palette.Vermilion);
         ArtKit.Blob(p, V(64, 50), 20, 18, Palette.Vermilion);
@@ -200,7 +184,7 @@ public static class SkillIconArt
         p.Add(new CircleShape(V(54, 78), 7, Palette.White.WithAlpha(0.45f)));
     }
 
-    private static void Peach(Picture p)
+    internal static void Peach(Picture p)
     {
         ArtKit.Part(p, Palette.Jade, V(64, 30), V(92, 22), V(80, 40));
         ArtKit.Part(p, Palette.JadeLight, V(64, 30), V(38, 20), V(46, 40));

@@ -28,13 +28,14 @@ public sealed class BtnSkillSelect : Component
         txt_info.text = data.skill_info;
         var res = ResManager.Instance!;
         img_skill.picture = res.res_team_skill[data.sk_index];
-        bool isHeal = data.sk_index == SkillManager.HEAL_INDEX;
+        var skill = SkillCatalogue.Of(data.sk_index);
+        bool isHeal = skill.kind == SkillKind.Heal;
         for (int k = 0; k < img_star.Length; k++) img_star[k].SetActive(!isHeal && k < data.sk_level + 1);
         star_slots.SetActive(!isHeal);
         img_team.gameObject.SetActive(false);
-        if (data.sk_index <= 9)
+        if (skill.team != SkillEntry.NO_TEAM)
         {
-            img_team.picture = res.res_team_icon[data.sk_index / 2];
+            img_team.picture = res.res_team_icon[skill.team];
             img_team.gameObject.SetActive(true);
         }
     }

@@ -10,26 +10,25 @@ namespace Pilgrim.Game;
 public sealed class SkillManager : SceneSingleton<SkillManager>
 {
     /// <summary>Skill number of the full heal, offered only when nothing else can be.</summary>
-    public const int HEAL_INDEX = 13;
+    public const int HEAL_INDEX = (int)SkillKind.Heal;
     public const int MAX_LEVEL = 3;
 
     public List<SkillAll> game_skill_list = new();
     public List<SkillGame> lvup_skill_list = new();
-    public int[] skill_can_add = new int[13];
+    /// <summary>One flag per skill number but the heal's, which is never offered among the others.</summary>
+    public int[] skill_can_add = new int[HEAL_INDEX];
 
     /// <summary>New stage: the open team skills at level 0 are owned; closed ones can never be gained.</summary>
     public void initGame()
     {
         game_skill_list.Clear();
         Array.Clear(skill_can_add);
-        skill_can_add[10] = 1;
-        skill_can_add[11] = 1;
-        skill_can_add[12] = 1;
         var teams = App.Instance!.team_list;
-        for (int t = 0; t < 5 && t < teams.Count; t++)
+        // Number order is team order, each record's first skill before its second.
+        foreach (var skill in SkillCatalogue.All)
         {
-            if (teams[t].team_skill0_open == 1) openTeamSkill(2 * t);
-            if (teams[t].team_skill1_open == 1) openTeamSkill(2 * t + 1);
+            if (skill.is_passive) skill_can_add[skill.sk_index] = 1;
+            else if (skill.team != SkillEntry.NO_TEAM && skill.team < teams.Count && skill.isOpenIn(teams[skill.team])) openTeamSkill(skill.sk_index);
         }
     }
 
@@ -80,6 +79,9 @@ public sealed class SkillManager : SceneSingleton<SkillManager>
         }
         return null;
     }
+
+    /// <summary>The owned record of <paramref name="kind"/>, or null.</summary>
+    public SkillAll? getGameSkill(SkillKind kind) => getGameSkillByIndex((int)kind);
 
     /// <summary>Fills the offer: the next level of every offerable skill, shuffled; the heal when there is none.</summary>
     public void makeSkill()

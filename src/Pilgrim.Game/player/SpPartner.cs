@@ -37,7 +37,7 @@ public sealed class SpPartner : Component
         var skills = SkillManager.Instance!;
         if (partner_index == 1)
         {
-            var aura = skills.getGameSkillByIndex(3);
+            var aura = skills.getGameSkill(SkillKind.Aura);
             if (aura != null)
             {
                 GameBattle.setScale(battle.atk3_area, aura.skill_value[0] / 100f);
@@ -48,7 +48,7 @@ public sealed class SpPartner : Component
         }
         else if (partner_index == 3)
         {
-            var blades = skills.getGameSkillByIndex(7);
+            var blades = skills.getGameSkill(SkillKind.Blades);
             if (blades != null)
             {
                 battle.atk7_layer.SetActive(true);
@@ -96,7 +96,7 @@ public sealed class SpPartner : Component
         {
             case 1:
             {
-                var bomb = skills.getGameSkillByIndex(2);
+                var bomb = skills.getGameSkill(SkillKind.Bomb);
                 float interval = bomb != null ? bomb.skill_value[0] : NOR_INTERVAL;
                 counter_nor += dt;
                 if (GameBattle.Reached(counter_nor, interval))
@@ -108,16 +108,16 @@ public sealed class SpPartner : Component
             }
             case 2:
             {
-                var fan = skills.getGameSkillByIndex(4);
+                var fan = skills.getGameSkill(SkillKind.Fan);
                 if (fan != null) battle.addSkill_atk4(fan, pos, App.base_atk_add);
                 else fireNor(battle, 2, pos, dt);
-                var strikes = skills.getGameSkillByIndex(5);
+                var strikes = skills.getGameSkill(SkillKind.Strikes);
                 if (strikes != null) battle.addSkill_atk5(strikes);
                 break;
             }
             case 3:
             {
-                var bolt = skills.getGameSkillByIndex(6);
+                var bolt = skills.getGameSkill(SkillKind.Bolt);
                 if (bolt != null) battle.addSkill_atk6(bolt, pos, App.base_atk_add);
                 else fireNor(battle, 3, pos, dt);
                 break;

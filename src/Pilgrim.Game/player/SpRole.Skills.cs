@@ -20,17 +20,17 @@ public sealed partial class SpRole
         var skills = SkillManager.Instance;
         if (skills == null) return;
         // Each call starts again from the profile totals, so percentages never stack.
-        var sk11 = skills.getGameSkillByIndex(11);
+        var sk11 = skills.getGameSkill(SkillKind.AttackSpeed);
         if (sk11 != null) App.base_atk_speed = sk11.skill_value[0] / 100f + 1f;
-        var sk10 = skills.getGameSkillByIndex(10);
+        var sk10 = skills.getGameSkill(SkillKind.Attack);
         if (sk10 != null) App.base_atk_add = (int)((sk10.skill_value[0] / 100f + 1f) * App.getTotalValue(0));
-        var sk12 = skills.getGameSkillByIndex(12);
+        var sk12 = skills.getGameSkill(SkillKind.MaxHp);
         if (sk12 != null)
         {
             App.base_hp_add = (int)((sk12.skill_value[0] / 100f + 1f) * App.getTotalValue(1));
             dealHp();
         }
-        var sk1 = skills.getGameSkillByIndex(1);
+        var sk1 = skills.getGameSkill(SkillKind.Orb);
         if (!init_skill_atk1 && sk1 != null)
         {
             GameBattle.Instance?.addSkill_atk1(sk1, transform.position);
@@ -54,7 +54,7 @@ public sealed partial class SpRole
     private void dealSkill(GameBattle battle, float dt, Vector2 pos)
     {
         var skills = SkillManager.Instance;
-        var sk0 = skills?.getGameSkillByIndex(0);
+        var sk0 = skills?.getGameSkill(SkillKind.Volley);
         if (sk0 != null)
         {
             battle.addSkill_atk0(sk0, pos, App.base_atk_add);
@@ -71,7 +71,7 @@ public sealed partial class SpRole
 
         if (!secondForm()) return;
         // Shot 4 shares the plain shot's counter: whichever threshold comes first fires.
-        var sk8 = skills?.getGameSkillByIndex(8);
+        var sk8 = skills?.getGameSkill(SkillKind.SlowArea);
         float interval = sk8 != null ? sk8.skill_value[0] : NOR_INTERVAL;
         counter_nor += dt;
         if (GameBattle.Reached(counter_nor, interval))
@@ -79,7 +79,7 @@ public sealed partial class SpRole
             counter_nor = 0;
             battle.addBullet_partner_nor(4, pos, sk8);
         }
-        var sk9 = skills?.getGameSkillByIndex(9);
+        var sk9 = skills?.getGameSkill(SkillKind.Invincible);
         if (sk9 == null) return;
         if (wudi_state != 0)
         {

@@ -4,8 +4,9 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The skills' part of the arena: the templates of the orb, bomb, strike and slowing area, the reused
-/// aura and blades, and the hero's invincibility and heal effects.
+/// The skills' part of the arena, one recipe per catalogue entry that needs one: the templates of the
+/// orb, bomb, strike, bolt and slowing area, the reused aura and blades, and the hero's invincibility
+/// and heal effects.
 /// </summary>
 public static class SkillSceneBuilder
 {
@@ -13,23 +14,38 @@ public static class SkillSceneBuilder
     public const int GROUND_ORDER = -10;
     public const int OVER_ORDER = 20;
 
-    /// <summary>Fills the skill templates of <paramref name="battle"/>; its layers, hero and disciples must exist.</summary>
+    /// <summary>Runs every catalogue entry's recipe on <paramref name="battle"/>; its layers, hero and disciples must exist.</summary>
     public static void Build(GameBattle battle)
     {
-        var scene = battle.scene;
-        battle.sp_atk1 = new DelegateTemplate(Orb);
-        battle.efx_atk2_bomb = new DelegateTemplate(Bomb);
-        battle.efx_atk5 = new DelegateTemplate(Strike);
-        battle.atk8_area = new DelegateTemplate(SlowArea);
-
-        var world = battle.sp_role.transform.parent!.gameObject;
-        battle.atk3_layer = new GameObject(scene, "atk3_layer", world);
-        battle.atk3_area = Aura(battle.atk3_layer);
-        battle.atk7_layer = Blades(world, battle.sp_partner[2].gameObject);
-        battle.atk3_layer.SetActive(false);
-        battle.atk7_layer.SetActive(false);
-
+        foreach (var skill in SkillCatalogue.All) skill.build?.Invoke(battle);
     }
+
+    public static void BuildOrb(GameBattle battle) => battle.sp_atk1 = new DelegateTemplate(Orb);
+
+    public static void BuildBomb(GameBattle battle) => battle.efx_atk2_bomb = new DelegateTemplate(Bomb);
+
+    public static void BuildStrike(GameBattle battle) => battle.efx_atk5 = new DelegateTemplate(Strike);
+
+    public static void BuildBolt(GameBattle battle) => battle.sp_bullet_atk6 = new BoltTemplate();
+
+    public static void BuildSlowArea(GameBattle battle) => battle.atk8_area = new DelegateTemplate(SlowArea);
+
+    /// <summary>The aura's container and the aura, reused in every fight; hidden until partner 1 starts it.</summary>
+    public static void BuildAura(GameBattle battle)
+    {
+        battle.atk3_layer = new GameObject(battle.scene, "atk3_layer", World(battle));
+        battle.atk3_area = Aura(battle.atk3_layer);
+        battle.atk3_layer.SetActive(false);
+    }
+
+    /// <summary>The blades around partner 3, reused in every fight; hidden until partner 3 starts them.</summary>
+    public static void BuildBlades(GameBattle battle)
+    {
+        battle.atk7_layer = Blades(World(battle), battle.sp_partner[2].gameObject);
+        battle.atk7_layer.SetActive(false);
+    }
+
+    private static GameObject World(GameBattle battle) => battle.sp_role.transform.parent!.gameObject;
 
     private static GameObject Orb(Scene scene)
     {
@@ -125,19 +141,24 @@ public static class SkillSceneBuilder
         return layer;
     }
 
-    /// <summary>The golden bell shown while the hero is invincible, and the heal's jade light.</summary>
-    public static void AddHeroEffects(SpRole role)
+    /// <summary>The golden bell shown while the hero is invincible.</summary>
+    public static void BuildInvincible(GameBattle battle)
     {
-        var scene = role.scene;
-        var wudi = new GameObject(scene, "img_wudi", role.gameObject);
+        var role = battle.sp_role;
+        var wudi = new GameObject(role.scene, "img_wudi", role.gameObject);
         var bell = wudi.AddComponent<AnimationPlayer>();
         bell.clips = SkillEfxArt.Invincible();
         bell.startClip = "loop";
         bell.sortingOrder = OVER_ORDER;
         wudi.SetActive(false);
         role.img_wudi = wudi;
+    }
 
-        var heal = new GameObject(scene, "jiaxue_efx", role.gameObject);
+    /// <summary>The heal's jade light on the hero.</summary>
+    public static void BuildHeal(GameBattle battle)
+    {
+        var role = battle.sp_role;
+        var heal = new GameObject(role.scene, "jiaxue_efx", role.gameObject);
         role.jiaxue_efx = heal.AddComponent<AnimationPlayer>();
         role.jiaxue_efx.clips = SkillEfxArt.Heal();
         role.jiaxue_efx.sortingOrder = OVER_ORDER;

@@ -16,8 +16,9 @@ public sealed class ImgGameSkill : Component
         var res = ResManager.Instance!;
         img_skill.picture = res.res_team_skill[skill_data.sk_index];
         for (int i = 0; i < img_star.Length; i++) img_star[i].SetActive(i <= skill_data.sk_level);
-        bool isMember = skill_data.sk_index <= 9;
+        int team = SkillCatalogue.Of(skill_data.sk_index).team;
+        bool isMember = team != SkillEntry.NO_TEAM;
         img_team.gameObject.SetActive(isMember);
-        if (isMember) img_team.picture = res.res_team_icon[skill_data.sk_index / 2];
+        if (isMember) img_team.picture = res.res_team_icon[team];
     }
 }

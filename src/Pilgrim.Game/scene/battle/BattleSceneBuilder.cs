@@ -186,7 +186,6 @@ public static class BattleSceneBuilder
             new ShotTemplate { kind = 3, looks = new[] { EffectArt.Talisman } },
             new ShotTemplate { kind = 4, clips = BattleClips.Spin("wheel", EffectArt.FlameWheel, 0.4f), radius = 0.3f },
         };
-        battle.sp_bullet_atk6 = new BoltTemplate();
         battle.enemy_bullet3 = new ShotTemplate { kind = 103, enemy = true, looks = new[] { EffectArt.PoisonOrb }, radius = 0.22f, mass = 1f };
         battle.enemy_bullet5 = new ShotTemplate { kind = 105, enemy = true, clips = BattleClips.Pulse("ghost_fire", EffectArt.GhostFire, 0.4f), radius = 0.4f, mass = 1f };
         battle.enemy_toward = new TowardTemplate();

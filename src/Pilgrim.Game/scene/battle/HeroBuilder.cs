@@ -72,7 +72,6 @@ public static class HeroBuilder
         role.img_hp = fill;
         role.txt_hp = text;
 
-        SkillSceneBuilder.AddHeroEffects(role);
         role.skill_layer = new GameObject(scene, "skill_layer", root);
         return role;
     }
