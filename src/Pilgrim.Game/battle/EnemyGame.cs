@@ -5,8 +5,9 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// One enemy or boss: its statistics from the tables, its arrival, its behaviour on every fixed step
-/// (chase, charge, shoot, the two boss patterns), contact damage, and the hits it takes until it dies.
+/// One enemy or boss: its statistics from the tables, its arrival, the walk at the hero, contact
+/// damage and the hits it takes until it dies. What its kind does besides is its
+/// <see cref="behaviour"/>.
 /// </summary>
 public sealed class EnemyGame : Component
 {
@@ -21,6 +22,41 @@ public sealed class EnemyGame : Component
         Boss = 6,
     }
 
+    public enum ArrivalState
+    {
+        Arriving = 0,
+        Active = 1,
+    }
+
+    public enum Arrival
+    {
+        Immediate = 0,
+        DropIn = 1,
+    }
+
+    public enum AttackState
+    {
+        Free = 0,
+        Recovering = 2,
+        Charging = 20,
+    }
+
+    public enum ChargePhase
+    {
+        None = 0,
+        WindUp = 1,
+        Dash = 2,
+    }
+
+    public enum BodyAct
+    {
+        None = -1,
+        Idle = 0,
+        Walk = 1,
+        Attack = 10,
+        AttackLoop = 20,
+    }
+
     public EnemyType enemy_index;
     public int boss_index;
     public GameObject en_canvas;
@@ -29,9 +65,9 @@ public sealed class EnemyGame : Component
     public int bullet_flash_index = -1;
     public AnimationPlayer sp_efx;
     public CapsuleCollider2D capsuleCollider;
-    internal int act_index = -1;
+    internal BodyAct act_index = BodyAct.None;
     internal float move_speed;
-    internal int in_attack;
+    internal AttackState in_attack;
     internal float attack_delay;
     internal float counter_delay;
     internal int enemy_atk;
@@ -46,7 +82,7 @@ public sealed class EnemyGame : Component
     internal float push_time;
     internal int can_shoot;
     internal float counter_hand;
-    internal int chongji_state;
+    internal ChargePhase chongji_state;
     internal float chongji_time;
     internal Vector2 chongjiDir;
     internal bool is_be_hit;
@@ -61,16 +97,19 @@ public sealed class EnemyGame : Component
     public bool can_be_attack = true;
     public bool is_fen_lie;
     internal int baozou_state;
-    internal int init_state;
-    internal int behavior_index;
+    internal ArrivalState init_state;
+    internal Arrival behavior_index;
     public GameObject? atk_layer;
     internal float boss_atk_roation;
     internal float boss_atk_time;
     internal int boss_atk_state;
     internal int is_in_fenlie;
 
+    /// <summary>What the kind does besides chasing; set on the template.</summary>
+    public EnemyBehaviour behaviour;
+
     private static readonly Rgba HitRed = new(255, 0, 0);
-    private GameBattle battle;
+    internal GameBattle battle;
     private bool is_dead;
     private float body_rest_y;
 
@@ -87,27 +126,24 @@ public sealed class EnemyGame : Component
         can_be_attack = true;
         is_fen_lie = false;
         baozou_state = 0;
-        behavior_index = enemy_index == EnemyType.Enemy3 ? 1 : 0;
+        behavior_index = behaviour.arrival;
         is_in_fenlie = 0;
 
-        var csv = CsvManager.Instance!;
-        bool isBoss = enemy_index == EnemyType.Boss;
-        var table = isBoss ? csv.boss_data : csv.enemy_data;
-        int row = isBoss ? boss_index : (int)enemy_index;
+        var table = behaviour.table(CsvManager.Instance!, this);
+        int row = behaviour.tableRow(this);
         var data = battle.battleData;
         move_speed = float.Parse(table[3][row], CultureInfo.InvariantCulture) / 10f;
         // The multipliers are whole numbers by design: 1.5 acts as 1.
         enemy_hp = enemy_max_hp = int.Parse(table[1][row], CultureInfo.InvariantCulture) * (int)data.hp_bs;
         enemy_atk = int.Parse(table[2][row], CultureInfo.InvariantCulture) * (int)data.atk_bs;
-        if (isBoss) scene.Log.Write("enemy_hp = " + enemy_hp);
 
         counter_delay = 0;
-        in_attack = 0;
+        in_attack = AttackState.Free;
         attack_delay = 0;
         can_shoot = 0;
         counter_hand = 0;
-        act_index = -1;
-        makeEfxAct(0);
+        act_index = BodyAct.None;
+        makeEfxAct(BodyAct.Idle);
         dealHp();
 
         bullet_flash_index = -1;
@@ -122,28 +158,12 @@ public sealed class EnemyGame : Component
         atking_delay = 1.0f;
         counter_atking = 1.0f;
 
-        if (enemy_index == EnemyType.Enemy2)
-        {
-            en_toawrd = scene.Instantiate(battle.enemy_toward, transform.position, 0f, battle.hun_layer);
-            en_toawrd.SetActive(false);
-        }
         en_canvas.SetActive(false);
-        if (enemy_index == EnemyType.Enemy4) turnLeft(scene.Random.Range(0, 2) == 0);
-        if (isBoss)
-        {
-            turnLeft(true);
-            if (atk_layer != null)
-            {
-                atk_layer.SetActive(false);
-                var parts = new List<BulletGame>();
-                atk_layer.GetComponentsInChildren(parts, includeInactive: true);
-                foreach (var p in parts) p.bullet_atk = enemy_atk;
-            }
-        }
+        behaviour.onInit(this);
 
-        init_state = 0;
+        init_state = ArrivalState.Arriving;
         capsuleCollider.isTrigger = true;
-        if (behavior_index == 0)
+        if (behavior_index == Arrival.Immediate)
         {
             initOver();
         }
@@ -157,22 +177,22 @@ public sealed class EnemyGame : Component
         }
     }
 
-    /// <summary>Ends the arrival: the enemy acts and its body turns solid (the shooter's stays a trigger).</summary>
+    /// <summary>Ends the arrival: the enemy acts and its body turns solid, unless its kind stays a trigger.</summary>
     public void initOver()
     {
         sp_efx.sortingOrder = 0;
-        init_state = 1;
-        if (enemy_index != EnemyType.Enemy4) capsuleCollider.isTrigger = false;
-        en_canvas.SetActive(true);
-        if (enemy_index == EnemyType.Boss) en_canvas.SetActive(false);
+        init_state = ArrivalState.Active;
+        if (!behaviour.staysTrigger) capsuleCollider.isTrigger = false;
+        // A boss shows its health on the HUD instead.
+        en_canvas.SetActive(!behaviour.isBoss);
     }
 
     protected override void OnFixedStep()
     {
-        if (init_state == 0 || enemy_hp < 1) return;
+        if (init_state == ArrivalState.Arriving || enemy_hp < 1) return;
         if (battle.game_state != GameBattle.StateType.None)
         {
-            makeEfxAct(0);
+            makeEfxAct(BodyAct.Idle);
             return;
         }
         float dt = scene.Time.fixedDeltaTime;
@@ -208,175 +228,61 @@ public sealed class EnemyGame : Component
                 dealColor(Rgba.White);
             }
         }
-        if (boss_atk_state == 1)
-        {
-            boss_atk_roation += 2f;
-            if (boss_atk_roation >= 360f) boss_atk_roation = 0;
-            if (atk_layer != null) atk_layer.transform.localRotation = boss_atk_roation;
-            boss_atk_time -= dt;
-            if (boss_atk_time <= 1e-4f)
-            {
-                boss_atk_state = 0;
-                boss_atk_roation = 0;
-                boss_atk_time = 0;
-                if (atk_layer != null)
-                {
-                    atk_layer.transform.localRotation = 0;
-                    atk_layer.SetActive(false);
-                }
-            }
-        }
+        behaviour.stepTimers(this, dt);
 
-        if (in_attack == 0) decide(pos, hero, right, dt);
+        if (in_attack == AttackState.Free && behaviour.decide(this, pos, hero - pos, right, dt)) walk(pos, hero, right, dt);
 
-        if (in_attack == 2)
+        if (in_attack == AttackState.Recovering)
         {
             counter_delay -= dt;
             if (counter_delay <= 1e-4f)
             {
-                in_attack = 0;
+                in_attack = AttackState.Free;
                 counter_delay = 0;
             }
             return;
         }
-        if (in_attack == 20) stepCharge(dt);
+        if (in_attack == AttackState.Charging) behaviour.stepCharge(this, dt);
     }
 
-    private void decide(Vector2 pos, Vector2 hero, bool right, float dt)
+    /// <summary>Straight at the hero, at half speed inside a slowing area.</summary>
+    private void walk(Vector2 pos, Vector2 hero, bool right, float dt)
     {
-        var v = hero - pos;
-        bool move = true;
-        if (enemy_index == EnemyType.Enemy2)
-        {
-            if (v.Length() < 5f)
-            {
-                makeEfxAct(0);
-                chongjiDir = v;
-                chongji_state = 1;
-                chongji_time = 0;
-                in_attack = 20;
-                turnLeft(right);
-                if (en_toawrd != null)
-                {
-                    float a = GameBattle.AngleFromUp(chongjiDir);
-                    en_toawrd.transform.position = pos;
-                    en_toawrd.transform.rotation = right ? -a : a;
-                    en_toawrd.SetActive(true);
-                }
-                move = false;
-            }
-        }
-        else if (enemy_index == EnemyType.Enemy4)
-        {
-            battle.addBullet_enemy3(pos, enemy_atk);
-            counter_delay = 2.0f;
-            in_attack = 2;
-            turnLeft(right);
-            move = false;
-        }
-        else if (enemy_index == EnemyType.Boss && boss_index == 0)
-        {
-            counter_hand += dt;
-            if (GameBattle.Reached(counter_hand, 4.0f))
-            {
-                counter_hand = 0;
-                counter_delay = 2.0f;
-                makeEfxAct(10);
-                turnLeft(right);
-                boss_atk_time = 3.0f;
-                boss_atk_state = 1;
-                atk_layer?.SetActive(true);
-                move = false;
-            }
-        }
-        else if (enemy_index == EnemyType.Boss && boss_index == 1)
-        {
-            counter_hand += dt;
-            if (GameBattle.Reached(counter_hand, 3.0f))
-            {
-                counter_hand = 0;
-                counter_delay = 1.0f;
-                makeEfxAct(10);
-                battle.addShowJsHand(enemy_atk);
-                move = false;
-            }
-        }
-        if (!move) return;
-        makeEfxAct(1);
+        makeEfxAct(BodyAct.Walk);
         float speed = is_area ? move_speed * 0.5f : move_speed;
+        var v = hero - pos;
         float len = v.Length();
         var dir = len > 0.00001f ? v / len : Vector2.Zero;
-        transform.position = pos + dir * (speed * dt);
+        moveBy(dir * (speed * dt));
         turnLeft(right);
     }
 
-    private void stepCharge(float dt)
-    {
-        if (chongji_state == 1)
-        {
-            chongji_time += dt;
-            if (GameBattle.Reached(chongji_time, 1.0f))
-            {
-                chongji_state = 2;
-                chongji_time = 0;
-                makeEfxAct(20);
-                en_toawrd?.SetActive(false);
-                capsuleCollider.enabled = false;
-            }
-        }
-        else if (chongji_state == 2)
-        {
-            chongji_time += dt;
-            if (GameBattle.Reached(chongji_time, 1.0f))
-            {
-                chongji_state = 0;
-                chongji_time = 0;
-                in_attack = 0;
-                makeEfxAct(0);
-                capsuleCollider.enabled = true;
-            }
-            float len = chongjiDir.Length();
-            var dir = len > 0.00001f ? chongjiDir / len : Vector2.Zero;
-            transform.position += dir * (5f * dt);
-        }
-    }
+    /// <summary>Moves the demon by <paramref name="delta"/> in this step.</summary>
+    internal void moveBy(Vector2 delta) => transform.position += delta;
 
     /// <summary>Body animation control: only a change plays anything.</summary>
-    public void makeEfxAct(int index)
+    public void makeEfxAct(BodyAct index)
     {
+        if (act_index == index) return;
         switch (index)
         {
-            case 0:
-                if (act_index == 0) return;
-                if (enemy_index == EnemyType.Enemy4)
-                {
-                    int stage = App.big_map_index;
-                    if (stage == 0) sp_efx.Play("dj0");
-                    else if (stage == 1) sp_efx.Play("dj1");
-                }
-                else
-                {
-                    sp_efx.Play("dj");
-                }
-                act_index = 0;
+            case BodyAct.Idle:
+                if (behaviour.idleClip(this) is { } idle) sp_efx.Play(idle);
                 break;
-            case 1:
-                if (act_index == 1) return;
+            case BodyAct.Walk:
                 sp_efx.Play("xz");
-                act_index = 1;
                 break;
-            case 10:
-                if (act_index == 10) return;
+            case BodyAct.Attack:
                 sp_efx.Play("gj", false);
-                in_attack = 2;
-                act_index = 10;
+                in_attack = AttackState.Recovering;
                 break;
-            case 20:
-                if (act_index == 20) return;
+            case BodyAct.AttackLoop:
                 sp_efx.Play("gj", true);
-                act_index = 20;
                 break;
+            default:
+                return;
         }
+        act_index = index;
     }
 
     public void turnLeft(bool is_left) => sp_efx.flipX = is_left;
@@ -386,60 +292,38 @@ public sealed class EnemyGame : Component
 
     public void OnAnimationEvent(string name)
     {
-        if (name == "gj") makeEfxAct(0);
-        else if (name == "fl") makeFenLie();
+        if (name == "gj") makeEfxAct(BodyAct.Idle);
+        else behaviour.onClipEnd(this, name);
     }
 
     protected override void OnCollisionStay(Collider2D other)
     {
-        if (init_state != 1 || is_atking || other.gameObject.tag != "game_role") return;
+        if (init_state != ArrivalState.Active || is_atking || other.gameObject.tag != "game_role") return;
         battle.sp_role.beAttack(enemy_atk);
         is_atking = true;
         counter_atking = 0;
-        if (enemy_index != EnemyType.Boss) return;
-        makeEfxAct(10);
-        counter_delay = 1.0f;
-        if (boss_index == 0)
-        {
-            boss_atk_time = 2.0f;
-            boss_atk_state = 1;
-            atk_layer?.SetActive(true);
-        }
+        behaviour.onContactHit(this);
     }
 
     protected override void OnTriggerBegin(Collider2D other)
     {
-        if (init_state != 1 || enemy_index != EnemyType.Enemy2 || other.gameObject.tag != "game_role") return;
-        battle.sp_role.beAttack(enemy_atk);
+        if (init_state != ArrivalState.Active || other.gameObject.tag != "game_role") return;
+        behaviour.onTouchHero(this);
     }
 
-    /// <summary>One hit: HP, berserk, number, then the split, the death or the red tint.</summary>
+    /// <summary>One hit: HP, the kind's reaction (a boss's berserk), number, then the death or the red tint.</summary>
     public void addHit(int del_hp, int is_big)
     {
         if (is_dead) return;
         enemy_hp -= del_hp;
-        if (enemy_index == EnemyType.Boss && baozou_state == 0 && enemy_hp <= enemy_max_hp / 2)
-        {
-            baozou_state = 1;
-            enemy_atk *= 2;
-            move_speed *= 2f;
-        }
+        behaviour.onHit(this);
         var pos = transform.position;
         if (is_big == 1) battle.addGameBigNum(pos, del_hp);
         else battle.addGameNum(pos, del_hp, 0);
 
         if (enemy_hp <= 0)
         {
-            if (enemy_index != EnemyType.Enemy1 || is_fen_lie)
-            {
-                enemyDead();
-            }
-            else if (is_in_fenlie == 0)
-            {
-                is_in_fenlie = 1;
-                en_canvas.SetActive(false);
-                sp_efx.Play("fl", false);
-            }
+            behaviour.onZeroHp(this);
             return;
         }
         dealHp();
@@ -467,38 +351,16 @@ public sealed class EnemyGame : Component
         addHit(del_hp, 0);
     }
 
-    public void dealHp()
-    {
-        if (enemy_index == EnemyType.Boss)
-        {
-            UI_Game.Instance?.dealBossHp(this);
-            return;
-        }
-        if (img_hp != null) img_hp.fillAmount = enemy_hp / (float)enemy_max_hp;
-    }
+    public void dealHp() => behaviour.showHp(this);
 
-    private void makeFenLie()
-    {
-        if (is_dead) return;
-        var pos = transform.position;
-        int hp = enemy_max_hp / 2;
-        battle.addGameEnemyFenLie((int)enemy_index, pos + new Vector2(-0.2f, 0f), hp, 1f);
-        battle.addGameEnemyFenLie((int)enemy_index, pos + new Vector2(0.2f, 0f), hp, 1f);
-        battle.addGameEnemyFenLie((int)enemy_index, pos, hp, 1f);
-        enemyDead();
-    }
-
-    /// <summary>The death, once: count, effect and drop, the shooter's leftover, removal.</summary>
+    /// <summary>The death, once: count, effect and drop, what the kind leaves behind, removal.</summary>
     public void enemyDead()
     {
         if (is_dead) return;
         is_dead = true;
         battle.kill_enemy_num += 1;
-        bool isBoss = enemy_index == EnemyType.Boss;
-        if (isBoss) UI_Game.Instance?.img_boss_hp?.SetActive(false);
-        battle.addDead(this, isBoss ? 3.0f : 1.0f);
-        if (enemy_index == EnemyType.Enemy5) battle.addBullet_enemy5(transform.position, enemy_atk);
-        if (isBoss) battle.boss_is_dead = 1;
+        battle.addDead(this, behaviour.deathScale);
+        behaviour.onDeath(this);
         if (en_toawrd != null) scene.Destroy(en_toawrd);
         scene.Destroy(gameObject);
     }

@@ -25,7 +25,7 @@ public sealed partial class GameBattle
         var obj = scene.Instantiate(efx_dead, pos + new Vector2(0f, 0.1f), 0f, sp_layer);
         obj.GetComponent<Efx>()?.init();
         obj.transform.localScale = new Vector2(t_scale, t_scale);
-        if (t_sp.enemy_index != EnemyGame.EnemyType.Boss) addItem(pos, SpItem.ItemType.Money1);
+        if (t_sp.behaviour.dropsMoney) addItem(pos, SpItem.ItemType.Money1);
         if (App.is_sound == 1) App.Instance?.as_dead?.Play();
     }
 

@@ -36,8 +36,7 @@ public sealed partial class GameBattle
         {
             int kind = poolScratch[scene.Random.Range(0, poolScratch.Count)];
             addEnemyIdList.Add(kind);
-            // A splitting enemy dies once whole and once per piece.
-            total_add_enemy += kind == (int)EnemyGame.EnemyType.Enemy1 ? 4 : 1;
+            total_add_enemy += enemy_kinds[kind].deaths;
         }
     }
 
@@ -64,16 +63,7 @@ public sealed partial class GameBattle
         var c1 = add_point[1].position;
         var c2 = add_point[2].position;
         float x = scene.Random.Range(c0.X, c1.X);
-        float y;
-        if (kind == (int)EnemyGame.EnemyType.Enemy4)
-        {
-            int r = scene.Random.Range(0, 100);
-            y = r <= 49 ? scene.Random.Range(c1.Y + 3f, c1.Y + 5f) : scene.Random.Range(c2.Y - 5f, c2.Y - 3f);
-        }
-        else
-        {
-            y = scene.Random.Range(c2.Y, c1.Y);
-        }
+        float y = enemy_kinds[kind].spawnY(scene.Random, c2.Y, c1.Y);
         addEnemyBorn(kind, new Vector2(x, y));
         add_enemy_count += 1;
     }
@@ -81,23 +71,8 @@ public sealed partial class GameBattle
     /// <summary>Shows the arrival effect of a kind and creates the enemy 0.4 s later.</summary>
     public void addEnemyBorn(int index, Vector2 pos)
     {
-        Template template;
-        float s;
-        if (index == (int)EnemyGame.EnemyType.Enemy4)
-        {
-            template = efx_born[App.big_map_index];
-            s = 1.5f;
-        }
-        else if (index == (int)EnemyGame.EnemyType.Enemy3)
-        {
-            template = efx_tanhao;
-            s = 1.5f;
-        }
-        else
-        {
-            template = efx_hole;
-            s = index >= 10 ? 3f : 1.2f;
-        }
+        var kind = index <= 9 ? enemy_kinds[index] : boss_kinds[index - 10];
+        var template = kind.arrivalEffect(this, out float s);
         var efx = scene.Instantiate(template, pos, 0f, hun_layer);
         efx.transform.localScale = new Vector2(s, s);
         efx.GetComponent<Efx>()?.init();

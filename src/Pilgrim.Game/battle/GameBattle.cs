@@ -53,6 +53,9 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public Template sp_item;
     public Template[] sp_enemy = Array.Empty<Template>();
     public Template[] sp_boss = Array.Empty<Template>();
+    /// <summary>The behaviour of each kind in <see cref="sp_enemy"/> and <see cref="sp_boss"/>, by the same index.</summary>
+    public EnemyBehaviour[] enemy_kinds = Array.Empty<EnemyBehaviour>();
+    public EnemyBehaviour[] boss_kinds = Array.Empty<EnemyBehaviour>();
     public Template sp_atk1;
     public Template sp_atk6;
     public Template sp_game_num;

@@ -25,12 +25,12 @@ public class EnemyTests
         var start = kit.Hero.transform.position + new Vector2(4.9f, 0);
         var boar = kit.Spawn(EnemyGame.EnemyType.Enemy2, start);
         kit.Steps(1);
-        Assert.Equal(20, boar.in_attack);
+        Assert.Equal(EnemyGame.AttackState.Charging, boar.in_attack);
         kit.Hero.transform.position = new Vector2(-5, 6);
         kit.Steps(49);
         Assert.True(Vector2.Distance(start, boar.transform.position) < 0.05f);
         kit.Steps(51);
-        Assert.Equal(0, boar.in_attack);
+        Assert.Equal(EnemyGame.AttackState.Free, boar.in_attack);
         Assert.True(Vector2.Distance(start + new Vector2(-5f, 0), boar.transform.position) < 0.15f, boar.transform.position.ToString());
     }
 
@@ -167,7 +167,7 @@ public class EnemyTests
         Assert.Equal(at, imp.transform.position);
         Assert.Equal("dj", imp.sp_efx.CurrentName);
         Assert.Equal(0, kit.Count(kit.Battle.bullet_layer, "bullet"));
-        Assert.Equal(0, tree.in_attack);
+        Assert.Equal(EnemyGame.AttackState.Free, tree.in_attack);
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public class EnemyTests
         Assert.True(first > 0);
         Assert.Equal(1, boss.boss_atk_state);
         Assert.True(boss.atk_layer!.activeSelf);
-        Assert.Equal(2, boss.in_attack);
+        Assert.Equal(EnemyGame.AttackState.Recovering, boss.in_attack);
         kit.Steps(45);
         Assert.Equal(first, App.game_del_hp);
     }

@@ -164,20 +164,25 @@ public static class BattleSceneBuilder
 
     private static void AssignTemplates(GameBattle battle)
     {
-        battle.sp_enemy = new Template[]
+        // One entry per kind: its behaviour and its look.
+        var demons = new EnemyTemplate[]
         {
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy0, clips = BattleClips.Enemy(0), barY = 2.2f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy1, clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy2, clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy3, clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy4, clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy5, clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy0, behaviour = new ChaseBehaviour(), clips = BattleClips.Enemy(0), barY = 2.2f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy1, behaviour = new SplitBehaviour(), clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy2, behaviour = new ChargeBehaviour(), clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy3, behaviour = new DropInBehaviour(), clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy4, behaviour = new ShootBehaviour(), clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy5, behaviour = new DeathFireBehaviour(), clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
         };
-        battle.sp_boss = new Template[]
+        var bosses = new EnemyTemplate[]
         {
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 0, clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 1, clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 0, behaviour = new BladeRingBoss(), clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
+            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 1, behaviour = new HandsBoss(), clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
         };
+        battle.sp_enemy = demons;
+        battle.enemy_kinds = Array.ConvertAll(demons, t => t.behaviour);
+        battle.sp_boss = bosses;
+        battle.boss_kinds = Array.ConvertAll(bosses, t => t.behaviour);
         battle.bullet_partner = new Template[]
         {
             new ShotTemplate { kind = 0, looks = new[] { EffectArt.HeroBead, EffectArt.HeroPetal, EffectArt.HeroLight } },

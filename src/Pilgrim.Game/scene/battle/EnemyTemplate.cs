@@ -11,6 +11,7 @@ public sealed class EnemyTemplate : Template
 {
     public EnemyGame.EnemyType kind;
     public int boss_index;
+    public EnemyBehaviour behaviour;
     public ClipSet clips;
     public Vector2 bodySize = new(1.1f, 1.1f);
     public float hitRadius = 0.75f;
@@ -25,6 +26,7 @@ public sealed class EnemyTemplate : Template
         var enemy = root.AddComponent<EnemyGame>();
         enemy.enemy_index = kind;
         enemy.boss_index = boss_index;
+        enemy.behaviour = behaviour;
 
         var body = root.AddComponent<Rigidbody2D>();
         body.mass = kind == EnemyGame.EnemyType.Boss ? 20f : 1f;

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// Walks at the hero; closer than five units it winds up for a second behind a direction marker,
+/// then dashes a second along the direction it fixed, passing through the hero and hurting him.
+/// </summary>
+public sealed class ChargeBehaviour : EnemyBehaviour
+{
+    private const float Reach = 5f;
+    private const float DashSpeed = 5f;
+
+    public override void onInit(EnemyGame e)
+    {
+        var battle = e.battle;
+        e.en_toawrd = e.scene.Instantiate(battle.enemy_toward, e.transform.position, 0f, battle.hun_layer);
+        e.en_toawrd.SetActive(false);
+    }
+
+    public override bool decide(EnemyGame e, Vector2 pos, Vector2 toHero, bool right, float dt)
+    {
+        if (toHero.Length() >= Reach) return true;
+        e.makeEfxAct(EnemyGame.BodyAct.Idle);
+        e.chongjiDir = toHero;
+        e.chongji_state = EnemyGame.ChargePhase.WindUp;
+        e.chongji_time = 0;
+        e.in_attack = EnemyGame.AttackState.Charging;
+        e.turnLeft(right);
+        if (e.en_toawrd != null)
+        {
+            // The marker's up axis points along the charge.
+            float a = GameBattle.AngleFromUp(e.chongjiDir);
+            e.en_toawrd.transform.position = pos;
+            e.en_toawrd.transform.rotation = right ? -a : a;
+            e.en_toawrd.SetActive(true);
+        }
+        return false;
+    }
+
+    public override void stepCharge(EnemyGame e, float dt)
+    {
+        if (e.chongji_state == EnemyGame.ChargePhase.WindUp)
+        {
+            e.chongji_time += dt;
+            if (!GameBattle.Reached(e.chongji_time, 1.0f)) return;
+            e.chongji_state = EnemyGame.ChargePhase.Dash;
+            e.chongji_time = 0;
+            e.makeEfxAct(EnemyGame.BodyAct.AttackLoop);
+            e.en_toawrd?.SetActive(false);
+            e.capsuleCollider.enabled = false;
+        }
+        else if (e.chongji_state == EnemyGame.ChargePhase.Dash)
+        {
+            e.chongji_time += dt;
+            if (GameBattle.Reached(e.chongji_time, 1.0f))
+            {
+                e.chongji_state = EnemyGame.ChargePhase.None;
+                e.chongji_time = 0;
+                e.in_attack = EnemyGame.AttackState.Free;
+                e.makeEfxAct(EnemyGame.BodyAct.Idle);
+                e.capsuleCollider.enabled = true;
+            }
+            // The last step of the dash still moves.
+            float len = e.chongjiDir.Length();
+            var dir = len > 0.00001f ? e.chongjiDir / len : Vector2.Zero;
+            e.moveBy(dir * (DashSpeed * dt));
+        }
+    }
+
+    public override void onTouchHero(EnemyGame e) => e.battle.sp_role.beAttack(e.enemy_atk);
+}
