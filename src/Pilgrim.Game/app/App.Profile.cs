@@ -103,6 +103,11 @@ public sealed partial class App
         }
         scene.Log.Write("WeaponManager 2 = " + text);
         weaponManager = parsed;
+        var weapons = weaponManager.weapon_list;
+        for (int i = 0; i < weapons.Count; i++)
+        {
+            if (!weapons[i].is_known) scene.Log.Write($"WeaponManager: entry {i} has weapon_index {weapons[i].weapon_index}, weapon_level {weapons[i].weapon_level}; shown as unknown, kept");
+        }
     }
 
     public void LoadEquipData()
@@ -119,6 +124,11 @@ public sealed partial class App
         }
         scene.Log.Write("EquipManager 2 = " + text);
         equipManager = parsed;
+        var items = equipManager.equip_list;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (!items[i].is_known) scene.Log.Write($"EquipManager: entry {i} has equip_index {items[i].equip_index}, equip_level {items[i].equip_level}; shown as unknown, kept");
+        }
     }
 
     public void saveWeaponData()

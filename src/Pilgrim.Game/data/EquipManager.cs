@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pilgrim.Game;
 
 /// <summary>The owned equipment, stored as {"equip_list":[...]}.</summary>
@@ -9,15 +7,13 @@ public sealed class EquipManager
 
     public void init() => equip_list.Clear();
 
-    /// <summary>Sum of the values of the owned items that add to attribute <paramref name="kind"/>.</summary>
+    /// <summary>Sum of the values of the owned items that add to attribute <paramref name="kind"/>; unknown items add nothing.</summary>
     public int getEquipValue(int kind)
     {
-        if (equip_list.Count == 0) return 0;
-        var kinds = CsvManager.Instance!.equip_data[1];
         int sum = 0;
         foreach (var item in equip_list)
         {
-            if (int.Parse(kinds[item.equip_index], CultureInfo.InvariantCulture) == kind) sum += item.equip_value;
+            if (item.is_known && item.equip_kind == kind) sum += item.equip_value;
         }
         return sum;
     }
