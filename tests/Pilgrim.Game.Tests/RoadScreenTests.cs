@@ -59,6 +59,24 @@ public sealed class RoadScreenTests
     }
 
     [Fact]
+    public void Another_tab_hides_the_stage_select_and_the_stages_tab_brings_it_back()
+    {
+        var game = MenuOpen();
+        var main = game.App.ui_main;
+
+        main.btnDown(0);
+        Assert.False(main.ui_gk.gameObject.activeSelf);
+        Assert.True(main.btn_down[0].Find("btn_press")!.activeSelf);
+        Assert.False(main.btn_down[2].Find("btn_press")!.activeSelf);
+
+        main.btnDown(2);
+        game.Frames(40);
+        Assert.True(main.ui_gk.gameObject.activeSelf);
+        Assert.Equal(Vector(0, 0), main.gk_layer.transform.localPosition);
+        Assert.False(main.btn_down[0].Find("btn_press")!.activeSelf);
+    }
+
+    [Fact]
     public void Too_little_stamina_only_shows_the_toast()
     {
         var game = MenuOpen();

@@ -13,13 +13,9 @@ public static class PilgrimScene
         BuildCanvas(ctx);
         BuildApp(ctx);
 
-        // Each part of the game adds its objects here; the context's layers decide what draws on top.
+        // The arena first, then every screen; the context's layers decide what draws on top.
         BattleSceneBuilder.Build(ctx);
-        FrontSceneBuilder.Build(ctx);
-        LevelUpSceneBuilder.Build(ctx);
-        MenuSceneBuilder.Build(ctx);
-
-        PlaceholderScreens.Fill(ctx);
+        foreach (var build in Screens.All) build(ctx);
 
         var router = ctx.appObject.AddComponent<EscapeRouter>();
         router.app = ctx.app;

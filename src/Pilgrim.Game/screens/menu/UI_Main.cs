@@ -19,6 +19,8 @@ public sealed class UI_Main : Component
     private float counter_refrush;
     /// <summary>The five tab buttons in tab order; tabs without a screen yet stay hidden.</summary>
     public GameObject[] btn_down;
+    /// <summary>The screen each tab opens, in tab order; none for a tab whose screen is not built yet.</summary>
+    public ITabScreen?[] tab_screens;
     /// <summary>Stops presses while the panels slide out, so a double click cannot pay twice.</summary>
     public CanvasGroup inputGroup;
 
@@ -112,15 +114,11 @@ public sealed class UI_Main : Component
 
     public void dealDown(int index)
     {
-        ui_gk.gameObject.SetActive(false);
+        foreach (var screen in tab_screens) screen?.gameObject.SetActive(false);
         for (int i = 0; i < btn_down.Length; i++) btn_down[i].Find("btn_press")!.SetActive(false);
-        if (index >= 0 && index < btn_down.Length) btn_down[index].Find("btn_press")!.SetActive(true);
-        if (index == 2)
-        {
-            scene.Tweens.LocalMoveX(gk_layer.transform, 0, 0.5f);
-            ui_gk.show();
-            App.Instance!.gameBattle.initStart();
-        }
+        if (index < 0 || index >= btn_down.Length) return;
+        btn_down[index].Find("btn_press")!.SetActive(true);
+        tab_screens[index]?.openTab();
     }
 
     /// <summary>The panels slide away; when the stage panel is gone the battle begins.</summary>

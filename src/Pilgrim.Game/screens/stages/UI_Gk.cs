@@ -4,13 +4,23 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>The stages tab: chapter art and name, best result, chapter arrows and the battle button.</summary>
-public sealed class UI_Gk : Component
+public sealed class UI_Gk : Component, ITabScreen
 {
     public AnimationPlayer efx_gk;
     public GameObject btn_left;
     public GameObject btn_right;
     public UIText txt_gk;
     public UIText txt_best;
+    /// <summary>The layer the tab slides in on; the menu slides it out again when a battle starts.</summary>
+    public GameObject gk_layer;
+
+    /// <summary>Slides the stage select in and sets up the arena behind the menu.</summary>
+    public void openTab()
+    {
+        scene.Tweens.LocalMoveX(gk_layer.transform, 0, 0.5f);
+        show();
+        App.Instance!.gameBattle.initStart();
+    }
 
     public void show()
     {

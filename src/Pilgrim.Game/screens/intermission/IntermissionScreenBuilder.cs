@@ -4,40 +4,19 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The rewarded-video prompt and, on the desktop, the intermission that stands in for the advert
-/// SDK; the host answers to the advert bridge object by its name, "AdsManager".
+/// Builds the desktop's intermission that stands in for the advert SDK, and picks the host that
+/// answers the advert bridge (the object named "AdsManager"). The video prompt must be built first.
 /// </summary>
-public static class AdvertSceneBuilder
+public static class IntermissionScreenBuilder
 {
     public static void Build(SceneContext ctx)
     {
         var scene = ctx.scene;
-        ctx.app.ui_video = BuildPrompt(ctx.frontLayer);
         var intermission = BuildIntermission(scene);
         intermission.ui_video = ctx.app.ui_video;
         // A scenario answers videos itself; a second answer from the intermission would pay twice.
         bool noHost = ctx.options.NoAds || ctx.options.ScriptedAds;
         scene.Host.Host = noHost ? new EmptyHost() : new DemoAdHost(intermission);
-    }
-
-    private static UI_Video BuildPrompt(GameObject layer)
-    {
-        var root = Ui.Stretch(layer, "UI_Video");
-        root.SetActive(false);
-        var prompt = root.AddComponent<UI_Video>();
-        Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
-        var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, 20), new Vector2(580, 470)).gameObject;
-        panel.AddComponent<PopIn>().from = 0.85f;
-        var title = Ui.Label(panel, "title", "观 看 视 频", 50, Palette.Vermilion, new Vector2(0, 160), new Vector2(400, 70));
-        title.outline = Palette.Paper;
-        title.outlineWidth = 3;
-        Ui.Image(panel, "icon", ScreenArt.Video, new Vector2(0, 84), new Vector2(64, 64));
-        prompt.txt_video = Ui.Label(panel, "txt_video", "", 34, Palette.Ink, new Vector2(0, -10), new Vector2(480, 110));
-        var watch = ScreenParts.Button(panel, "btn_watch", ScreenArt.ButtonRed, new Vector2(-122, -150), "观看", 40, new Vector2(220, 96));
-        watch.Bind(prompt.btnVideo, 1);
-        var close = ScreenParts.Button(panel, "btn_close", ScreenArt.ButtonInk, new Vector2(122, -150), "关闭", 40, new Vector2(220, 96));
-        close.Bind(prompt.btnVideo, 0);
-        return prompt;
     }
 
     /// <summary>Its own canvas above every screen, so it also covers the fade and the toast.</summary>

@@ -7,14 +7,14 @@ namespace Pilgrim.Game;
 /// The level-up panel: a veil over the frozen fight, a title, and three cards, each with the skill's
 /// icon, its owner's portrait, its stars, its name and its description; the whole card is the button.
 /// </summary>
-public static class LevelUpSceneBuilder
+public static class LevelUpScreenBuilder
 {
     public const int CARD_COUNT = 3;
     public const int STAR_COUNT = 4;
 
     private static readonly Vector2 CardSize = new(660, 250);
 
-    public static UI_LevelUp Build(SceneContext ctx)
+    public static void Build(SceneContext ctx)
     {
         var root = Ui.Stretch(ctx.levelUpLayer, "UI_LevelUp");
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
@@ -37,7 +37,6 @@ public static class LevelUpSceneBuilder
         }
         ctx.app.ui_levelup = panel;
         root.SetActive(false);
-        return panel;
     }
 
     private static BtnSkillSelect BuildCard(GameObject parent, int index, Vector2 pos, Picture cardPicture, Picture star, Picture starSlot)

@@ -1,0 +1,14 @@
+namespace Pilgrim.Game;
+
+/// <summary>The main menu's tabs in tab-bar order; <see cref="UI_Main.btnDown"/> takes the index in this list.</summary>
+public static class MenuTabs
+{
+    public static readonly IReadOnlyList<MenuTab> All = new MenuTab[]
+    {
+        new("商店", MenuArt.TabStage, null),
+        new("徒弟", MenuArt.TabStage, null),
+        new("关卡", MenuArt.TabStage, StagesScreenBuilder.Build),
+        new("属性", MenuArt.TabStage, null),
+        new("装备", MenuArt.TabStage, null),
+    };
+}
