@@ -28,6 +28,9 @@ public sealed partial class App : SceneSingleton<App>
     public UI_Pause ui_pause = null!;
     public UI_Teach ui_teach = null!;
     public UI_Get ui_get = null!;
+    public UI_Team ui_team = null!;
+    public UI_Open ui_open = null!;
+    public UI_Value ui_value = null!;
     public UI_Video ui_video = null!;
     public AudioSource as_ui = null!;
     public AudioSource as_game = null!;

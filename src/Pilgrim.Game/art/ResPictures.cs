@@ -11,7 +11,7 @@ public static class ResPictures
     {
         res.res_weapon = GearArt.Weapons();
         res.res_team_skill = SkillIconArt.SkillIcons();
-        res.res_team_wp = res.res_team_skill;
+        res.res_team_wp = TeamArt.Items();
         res.res_team_icon = SkillIconArt.Portraits();
         res.res_equip = GearArt.Equipment();
         res.res_grade_frame = GearArt.Frames();

@@ -1,0 +1,55 @@
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>One of the selected member's two skill cards: the item, the skill, and its unlock by video.</summary>
+public sealed class ImgTeamSkill : Component
+{
+    public UIImage img_icon = null!;
+    public UIImage btn_skill = null!;
+    public UIText txt_name = null!;
+    public UIText txt_skill = null!;
+    public UIText txt_video_info = null!;
+    public int skill_index;
+    public GameObject btn_video = null!;
+    public App app = null!;
+    public CsvManager csv = null!;
+    public ResManager res = null!;
+
+    /// <summary>Fills the card from the team table line of the selected member.</summary>
+    public void init()
+    {
+        int m = App.team_select_index;
+        var table = csv.team_data;
+        int column = skill_index * 3;
+        int k = int.Parse(table[column + 3][m], System.Globalization.CultureInfo.InvariantCulture);
+        img_icon.picture = PictureAt(res.res_team_wp, k);
+        btn_skill.picture = PictureAt(res.res_team_skill, k);
+        txt_name.text = table[column + 1][m];
+        txt_skill.text = table[column + 2][m];
+        txt_video_info.text = "获得技能" + txt_skill.text;
+        bool owned = skill_index == 0 ? app.team_list[m].team_skill0_open == 1 : app.team_list[m].team_skill1_open == 1;
+        btn_video.SetActive(!owned);
+        btn_skill.gameObject.SetActive(owned);
+    }
+
+    /// <summary>Offers the skill for a video; the member is the one the prompt names.</summary>
+    public void btnVideo()
+    {
+        var member = app.team_list[App.team_select_index];
+        app.ui_video.showEx(skill_index + 21, () =>
+        {
+            if (skill_index == 0) member.team_skill0_open = 1;
+            else member.team_skill1_open = 1;
+            init();
+        });
+    }
+
+    /// <summary>The owned skill's button: it only shows the skill.</summary>
+    public void btnSkill()
+    {
+    }
+
+    // A modded table may name a picture the game does not draw; the card then shows none.
+    private static Picture? PictureAt(Picture[] pictures, int k) => k >= 0 && k < pictures.Length ? pictures[k] : null;
+}

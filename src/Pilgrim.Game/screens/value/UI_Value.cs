@@ -1,0 +1,50 @@
+using System.Globalization;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>The attributes tab: the hero's six totals, and an upgrade for money or a video.</summary>
+public sealed class UI_Value : Component
+{
+    public const int PRICE = 500;
+    private static readonly string[] Names = { "佛法", "肉身", "定力", "移动", "暴击", "闪避" };
+
+    /// <summary>Figures of partners 1, 2, …, shown once each has joined.</summary>
+    public GameObject[] sp_partner = Array.Empty<GameObject>();
+    public UIText[] txt_value = Array.Empty<UIText>();
+    public App app = null!;
+
+    public void show()
+    {
+        gameObject.SetActive(true);
+        for (int i = 0; i < sp_partner.Length; i++) sp_partner[i].SetActive(app.team_list[i + 1].team_is_open == 1);
+        dealValue();
+    }
+
+    public void dealValue()
+    {
+        for (int i = 0; i < txt_value.Length; i++)
+        {
+            string value = App.getTotalValue(i).ToString(CultureInfo.InvariantCulture);
+            txt_value[i].text = Names[i] + ": " + value + (i >= 4 ? "%" : "");
+        }
+    }
+
+    public void btnUp()
+    {
+        if (App.total_money < PRICE)
+        {
+            app.ui_ts.show("元宝不足\n（商店可获得）");
+            return;
+        }
+        App.total_money -= PRICE;
+        app.ui_get.init(1, -1);
+        dealValue();
+    }
+
+    public void btnVideo() => app.ui_video.showEx(3, () =>
+    {
+        app.ui_get.init(1, -1);
+        dealValue();
+    });
+}
