@@ -29,6 +29,7 @@ public sealed class EscapeRouter : Component
         if (open(app.ui_ts)) app.ui_ts.btnClose();
         else if (open(app.ui_video)) app.ui_video.btnVideo(0);
         else if (intermission != null && intermission.gameObject.activeInHierarchy) intermission.btnClose();
+        else if (open(app.ui_open)) app.ui_open.btnClose();
         else if (waitsForChoice()) return;
         else if (open(app.ui_pause)) app.ui_pause.btnContinue();
         else if (open(app.ui_game)) app.gameBattle.btnPause();

@@ -40,9 +40,9 @@ public static class OpenArt
         ArtKit.Mountains(p, 0, W, 300, 180, 4, 11, Palette.JadeLight.Lerp(Palette.Paper, 0.35f));
         ArtKit.Mountains(p, 0, W, 400, 230, 3, 12, Palette.Jade);
         // The water-curtain falls from the cliff into a pool.
-        p.Add(new RectShape(270, 150, 60, 250, Rgba.Hex("#CFE8F0"), 0.2f, Palette.Ink.WithAlpha(0.5f), 2));
-        for (int i = 0; i < 4; i++) p.Add(new LineShape(V(282 + i * 12, 160), V(282 + i * 12, 390), 2, Palette.White));
-        p.Add(new EllipseShape(V(300, 410), 110, 22, Rgba.Hex("#9CCFE0"), Palette.Ink.WithAlpha(0.5f), 2));
+        p.Add(new RectShape(440, 170, 56, 230, Rgba.Hex("#CFE8F0"), 0.2f, Palette.Ink.WithAlpha(0.5f), 2));
+        for (int i = 0; i < 4; i++) p.Add(new LineShape(V(451 + i * 11, 180), V(451 + i * 11, 390), 2, Palette.White));
+        p.Add(new EllipseShape(V(468, 410), 100, 22, Rgba.Hex("#9CCFE0"), Palette.Ink.WithAlpha(0.5f), 2));
         // A peach tree on the left.
         p.Add(new LineShape(V(90, 430), V(110, 300), 12, Palette.InkSoft));
         ArtKit.Blob(p, V(110, 280), 70, 46, Palette.JadeLight);
@@ -98,14 +98,15 @@ public static class OpenArt
         p.Add(new CircleShape(V(300, 200), 170, SkillColours.Glow.WithAlpha(0.7f)));
         p.Add(new PolygonShape(Paint.Star(300, 200, 220, 170, 24), Palette.GoldLight.WithAlpha(0.35f)));
         ArtKit.Mountains(p, 0, W, 340, 150, 3, 41, SkillColours.SecondForm.Lerp(Palette.Paper, 0.45f));
-        // A golden pagoda on the peak.
+        // A golden pagoda on the far peak.
+        const float px = 470;
         for (int i = 0; i < 4; i++)
         {
-            float w = 120 - i * 24, y = 270 - i * 44;
-            p.Add(new RectShape(300 - w / 2 + 10, y - 34, w - 20, 34, Palette.Vermilion, 0.05f, Palette.Ink, 3));
-            ArtKit.Part(p, Palette.Gold, V(300 - w / 2 - 14, y - 30), V(300, y - 56), V(300 + w / 2 + 14, y - 30));
+            float w = 96 - i * 20, y = 300 - i * 36;
+            p.Add(new RectShape(px - w / 2 + 8, y - 28, w - 16, 28, Palette.Vermilion, 0.05f, Palette.Ink, 3));
+            ArtKit.Part(p, Palette.Gold, V(px - w / 2 - 12, y - 24), V(px, y - 46), V(px + w / 2 + 12, y - 24));
         }
-        p.Add(new LineShape(V(300, 96), V(300, 70), 5, Palette.Gold));
+        p.Add(new LineShape(V(px, 156), V(px, 134), 5, Palette.Gold));
         ArtKit.Cloud(p, V(110, 330), 1.2f, Palette.Paper);
         ArtKit.Cloud(p, V(490, 350), 1.1f, Palette.Paper);
         ArtKit.Cloud(p, V(300, 400), 1.5f, Palette.Paper);

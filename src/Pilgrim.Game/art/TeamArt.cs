@@ -74,6 +74,19 @@ public static class TeamArt
         _ => shape,
     };
 
+    /// <summary>The paper behind a party tab, between the top bar and the tab bar: ink hills and clouds.</summary>
+    public static Picture Backdrop => Get("backdrop", () =>
+    {
+        var p = new Picture("team_backdrop", 720, 1280);
+        p.Add(new GradientShape(0, 0, 720, 1280, Palette.PaperDeep, Palette.Paper));
+        p.Add(new CircleShape(V(560, 300), 90, Palette.GoldLight.WithAlpha(0.35f)));
+        ArtKit.Mountains(p, 0, 720, 760, 260, 4, 7, Palette.InkWash.WithAlpha(0.28f), Palette.Paper.WithAlpha(0.0f));
+        ArtKit.Mountains(p, 0, 720, 1140, 200, 5, 8, Palette.InkWash.WithAlpha(0.22f), Palette.Paper.WithAlpha(0.0f));
+        ArtKit.Cloud(p, V(130, 260), 1.2f, Palette.Paper.WithAlpha(0.8f));
+        ArtKit.Cloud(p, V(610, 560), 0.9f, Palette.Paper.WithAlpha(0.8f));
+        return p;
+    });
+
     /// <summary>A cloud the figure stands on.</summary>
     public static Picture Pedestal => Get("pedestal", () =>
     {
@@ -101,16 +114,6 @@ public static class TeamArt
         p.Add(new RectShape(6, 26, 44, 34, Palette.Gold, 0.3f, Palette.Ink, 3));
         p.Add(new CircleShape(V(28, 40), 5, Palette.Ink));
         p.Add(new LineShape(V(28, 42), V(28, 52), 4, Palette.Ink));
-        return p;
-    });
-
-    /// <summary>A seal behind an owned skill: the skill is learned.</summary>
-    public static Picture SkillRim => Get("skill_rim", () =>
-    {
-        var p = new Picture("team_skill_rim", 150, 150);
-        p.Add(new CircleShape(V(75, 75), 74, Palette.GoldLight.WithAlpha(0.3f)));
-        p.Add(new PolygonShape(Paint.Star(75, 75, 74, 58, 12), Palette.Gold.WithAlpha(0.65f)));
-        p.Add(new RingShape(V(75, 75), 60, 64, 0, 360, Palette.Ink));
         return p;
     });
 
@@ -275,7 +278,6 @@ public static class TeamArt
             p.Add(new RectShape(at.X - 9, at.Y - 14, 18, 28, Rgba.Hex("#F2D36B"), 0.1f, Palette.Ink, 2));
             p.Add(new LineShape(at + V(-4, -6), at + V(4, 6), 2.5f, Palette.Vermilion));
         }
-        p.Add(new TextShape("+", V(150, 150), 80, Palette.Vermilion, Palette.Paper, 4));
         return new ClipSet("team_burst",
             new AnimationClip("efx_add", 0.6f, false,
                 new PoseKey(0f, p, Vector2.Zero, 0, 0.3f, 0.3f, 1f),

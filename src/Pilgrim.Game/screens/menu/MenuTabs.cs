@@ -6,9 +6,9 @@ public static class MenuTabs
     public static readonly IReadOnlyList<MenuTab> All = new MenuTab[]
     {
         new("商店", MenuArt.TabStage, null),
-        new("徒弟", MenuArt.TabStage, null),
+        new("徒弟", MenuArt.TabStage, TeamScreenBuilder.Build),
         new("关卡", MenuArt.TabStage, StagesScreenBuilder.Build),
-        new("属性", MenuArt.TabStage, null),
+        new("属性", MenuArt.TabStage, ValueScreenBuilder.Build),
         new("装备", MenuArt.TabStage, null),
     };
 }

@@ -17,6 +17,8 @@ public sealed class UI_Open : Component
     public UIText txt_need = null!;
     public UIImage img_need = null!;
     public AnimationPlayer efx_add = null!;
+    /// <summary>The partner's name on the plaque.</summary>
+    public UIText txt_name = null!;
     private int open_index;
     public App app = null!;
     public UI_Team ui_team = null!;
@@ -31,6 +33,7 @@ public sealed class UI_Open : Component
         img_bg.picture = res_bg[index - 1];
         for (int i = 0; i < efx_open.Length; i++) efx_open[i].SetActive(i == index - 1);
         efx_add.gameObject.SetActive(false);
+        txt_name.text = csv.team_data[0][index];
         dealOpen();
     }
 

@@ -3,10 +3,10 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>The team tab: a head per member, the selected member's figure and two skill cards.</summary>
-public sealed class UI_Team : Component
+public sealed class UI_Team : Component, ITabScreen
 {
     public GameObject[] sp_team = Array.Empty<GameObject>();
-    /// <summary>Each head carries its portrait image, an "img_select" frame and an "img_lock" seal.</summary>
+    /// <summary>Each head carries its portrait image, an "img_select" frame, an "img_lock" seal and a "txt_name".</summary>
     public GameObject[] btn_head = Array.Empty<GameObject>();
     public ImgTeamSkill[] img_team_skill = Array.Empty<ImgTeamSkill>();
     /// <summary>Tint of a head whose member is locked.</summary>
@@ -15,6 +15,12 @@ public sealed class UI_Team : Component
     public Rgba mat_head1 = Rgba.White;
     public UI_Open ui_open = null!;
     public App app = null!;
+    public CsvManager csv = null!;
+
+    public void openTab() => show();
+
+    // Leaving the tab also leaves a partner's unlock that was open over it.
+    protected override void OnHidden() => ui_open.gameObject.SetActive(false);
 
     public void show()
     {
@@ -39,6 +45,7 @@ public sealed class UI_Team : Component
             head.Find("img_select")!.SetActive(false);
             head.GetComponent<UIImage>()!.color = open ? mat_head1 : mat_head0;
             head.Find("img_lock")!.SetActive(!open);
+            head.Find("txt_name")!.GetComponent<UIText>()!.text = csv.team_data[0][i];
         }
         int selected = App.team_select_index;
         if (selected >= 0 && selected < btn_head.Length) btn_head[selected].Find("img_select")!.SetActive(true);

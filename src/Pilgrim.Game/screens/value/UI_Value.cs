@@ -4,7 +4,7 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>The attributes tab: the hero's six totals, and an upgrade for money or a video.</summary>
-public sealed class UI_Value : Component
+public sealed class UI_Value : Component, ITabScreen
 {
     public const int PRICE = 500;
     private static readonly string[] Names = { "佛法", "肉身", "定力", "移动", "暴击", "闪避" };
@@ -13,6 +13,8 @@ public sealed class UI_Value : Component
     public GameObject[] sp_partner = Array.Empty<GameObject>();
     public UIText[] txt_value = Array.Empty<UIText>();
     public App app = null!;
+
+    public void openTab() => show();
 
     public void show()
     {
