@@ -62,6 +62,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        if (IsBuilt) Scene.Log.Write($"end: {Scene.Time.frameCount} frames, {Scene.Time.unscaledTime:0.0} s of play, peak memory {ProcessFigures.PeakMegabytes()} MB");
         Scene.Prefs.Backend.Dispose();
         instanceLock?.Dispose();
     }

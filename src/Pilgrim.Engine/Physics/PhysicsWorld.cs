@@ -57,6 +57,9 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>The Aether world itself, for the benchmark that copies its bodies into a bare world.</summary>
+    internal World Aether => world;
+
     /// <summary>Number of bodies in the world (for the overlay).</summary>
     public int BodyCount => world.BodyList.Count;
 

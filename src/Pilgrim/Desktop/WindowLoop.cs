@@ -25,6 +25,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private long gameTicks;
     private long drawTicks;
     private long drawBytes;
+    private long presented;
 
     public WindowLoop(GameSession session, ProgramOptions options)
     {
@@ -121,6 +122,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         drawTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         Raylib.EndDrawing();
+        if (presented++ == 0) Session.Scene.Log.Write($"first frame drawn {ProcessFigures.Age().TotalMilliseconds:0} ms after start");
     }
 
     private void Capture(string path)

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+/// <summary>Every shooter searches for targets each step, so the searches must leave no garbage.</summary>
+public class TargetSearchTests
+{
+    [Fact]
+    public void Target_searches_allocate_nothing()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100000"));
+        kit.Hero.makeWuDi(1e9f);
+        kit.Hero.enabled = false;
+        var rng = new Random(7);
+        for (int i = 0; i < 150; i++) kit.Spawn((EnemyGame.EnemyType)(i % 4 == 3 ? 5 : i % 3), new Vector2(rng.Next(-12, 12), rng.Next(-4, 5)));
+        for (int i = 0; i < 200; i++) kit.Battle.addItem(new Vector2(rng.Next(-12, 12), rng.Next(-5, 6)), SpItem.ItemType.Money1);
+        // Warm up: the search pools grow to the crowd's size once.
+        for (int i = 0; i < 3; i++) kit.Battle.searchTargets(Vector2.Zero, float.PositiveInfinity, 1);
+        foreach (var e in kit.Enemies()) e.enabled = false;
+        kit.Steps(5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            kit.Battle.searchTargets(kit.Hero.transform.position, 8f);
+            kit.Battle.searchTargets(Vector2.Zero, float.PositiveInfinity, 1);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

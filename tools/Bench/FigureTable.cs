@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Pilgrim.Bench;
+
+/// <summary>The table of figures: each beside its floor where it has one, the ratio, and the goal.</summary>
+internal sealed class FigureTable
+{
+    private readonly List<string[]> rows = new();
+
+    public void Step(string name, double gameUs, double bareUs, double bytes, double goalRatio)
+    {
+        double ratio = gameUs / bareUs;
+        rows.Add([name, $"{gameUs:0} µs, {(bytes > 0 && bytes < 1 ? "< 1" : bytes.ToString("N0", CultureInfo.InvariantCulture))} B", $"{bareUs:0} µs", $"{ratio:0.00} ×", $"≤ {goalRatio:0.00} × bare, 0 B",
+            Met(ratio <= goalRatio && bytes == 0)]);
+    }
+
+    public void Crowd(int[] demons, double[] frameMs, double goalMs)
+    {
+        var growth = new List<string>();
+        for (int i = 0; i < demons.Length; i++) growth.Add($"{demons[i]}: {frameMs[i]:0.0}");
+        int last = demons.Length - 1;
+        // Linear growth keeps the cost per demon flat from the smallest crowd to the largest.
+        double perDemonGrowth = frameMs[last] / demons[last] / (frameMs[0] / demons[0]);
+        rows.Add([$"a modded wave with {demons[last]:N0} live demons", $"{frameMs[last]:0.0} ms per frame ({string.Join("; ", growth)})", "–",
+            $"{perDemonGrowth:0.0} × per demon", $"≤ {goalMs:0} ms, about linear", Met(frameMs[last] <= goalMs && perDemonGrowth <= 2)]);
+    }
+
+    public void Window(string name, double value, string unit, double floor, double goal)
+    {
+        string format = unit == "s" ? "0.00" : "0";
+        rows.Add([name, $"{value.ToString(format, CultureInfo.InvariantCulture)} {unit}", $"bare Raylib window: {floor.ToString(format, CultureInfo.InvariantCulture)} {unit}",
+            $"{value / floor:0.0} ×", $"≤ {goal.ToString(format, CultureInfo.InvariantCulture)} {unit}", Met(value <= goal)]);
+    }
+
+    public void Stage(double wallSeconds, double playSeconds, double goalSeconds)
+    {
+        rows.Add(["headless whole stage", $"{wallSeconds:0.00} s ({playSeconds / wallSeconds:0} × real time)", "–", "–", $"≤ {goalSeconds:0} s", Met(wallSeconds <= goalSeconds)]);
+    }
+
+    private static string Met(bool met) => met ? "met" : "not yet";
+
+    public void Print(TextWriter output)
+    {
+        string[] heading = ["figure", "now", "floor", "ratio", "goal", ""];
+        var widths = new int[heading.Length];
+        foreach (var row in rows.Prepend(heading))
+        {
+            for (int i = 0; i < row.Length; i++) widths[i] = Math.Max(widths[i], row[i].Length);
+        }
+        output.WriteLine();
+        foreach (var row in rows.Prepend(heading))
+        {
+            output.WriteLine("| " + string.Join(" | ", row.Select((cell, i) => cell.PadRight(widths[i]))) + " |");
+            if (row == heading) output.WriteLine("|" + string.Join("|", widths.Select(w => new string('-', w + 2))) + "|");
+        }
+    }
+}

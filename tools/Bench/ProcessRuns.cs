@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Pilgrim.Bench;
+
+/// <summary>
+/// Figures of whole runs of the built program, each in its own process, read from the lines the
+/// program writes to its log: start-up to the first drawn frame, peak memory, a headless stage.
+/// </summary>
+internal static partial class ProcessRuns
+{
+    public sealed record Run(double WallSeconds, string Log, string Output);
+
+    private static string RepoRoot
+    {
+        get
+        {
+            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            {
+                if (File.Exists(Path.Combine(d.FullName, "Pilgrim.sln"))) return d.FullName;
+            }
+            throw new DirectoryNotFoundException("no Pilgrim.sln above " + AppContext.BaseDirectory);
+        }
+    }
+
+    /// <summary>Median milliseconds from process start to the first drawn frame, of a few played starts.</summary>
+    public static double StartUpMs(XDisplay display, int runs)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
+            try
+            {
+                var run = Pilgrim(display, "--data-dir", dir, "--screenshot", Path.Combine(dir, "shot.png"));
+                times.Add(Number(FirstFrame(), run.Log));
+            }
+            finally
+            {
+                Directory.Delete(dir, true);
+            }
+        }
+        return Median(times);
+    }
+
+    /// <summary>Peak resident memory in MB of a scripted stage played in a window.</summary>
+    public static double WindowedStageMb(XDisplay display)
+    {
+        var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
+        try
+        {
+            var run = Pilgrim(display, "--data-dir", dir, "--seed", "1", "--script", Path.Combine(RepoRoot, "tools", "bench_stage.scenario"));
+            return Number(PeakLine(), run.Log);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>Wall seconds and game seconds of the won-stage scenario run headless.</summary>
+    public static (double Wall, double Play) HeadlessStage()
+    {
+        var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
+        try
+        {
+            var run = Pilgrim(null, "--headless", "--data-dir", dir, "--seed", "1", "--script",
+                Path.Combine(RepoRoot, "tests", "scenarios", "road_won_battle.scenario"));
+            return (run.WallSeconds, Number(PlayLine(), run.Log));
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    /// <summary>The floor: a bare Raylib window, this tool run in its --bare-window mode.</summary>
+    public static (double StartMs, double PeakMb) BareWindow(XDisplay display, int runs)
+    {
+        var times = new List<double>();
+        double peak = 0;
+        for (int i = 0; i < runs; i++)
+        {
+            var run = Start(display, Path.Combine(AppContext.BaseDirectory, "Bench.dll"), "--bare-window");
+            times.Add(Number(FirstFrame(), run.Output));
+            peak = Math.Max(peak, Number(PeakLine(), run.Output));
+        }
+        return (Median(times), peak);
+    }
+
+    private static Run Pilgrim(XDisplay? display, params string[] args)
+    {
+        var run = Start(display, Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"), args);
+        int data = Array.IndexOf(args, "--data-dir");
+        return run with { Log = File.ReadAllText(Path.Combine(args[data + 1], "pilgrim.log")) };
+    }
+
+    private static Run Start(XDisplay? display, string dll, params string[] args)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(dll);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (display != null) info.Environment["DISPLAY"] = display.Name;
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(TimeSpan.FromMinutes(10)))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{dll} {string.Join(' ', args)} ran past ten minutes");
+        }
+        clock.Stop();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} {string.Join(' ', args)} exited {p.ExitCode}: {errors.Result}");
+        return new Run(clock.Elapsed.TotalSeconds, "", output.Result);
+    }
+
+    private static double Number(Regex pattern, string text)
+    {
+        var m = pattern.Match(text);
+        if (!m.Success) throw new InvalidOperationException($"no line matching '{pattern}' in:\n{text}");
+        return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms")]
+    private static partial Regex FirstFrame();
+
+    [GeneratedRegex(@"peak memory (\d+) MB")]
+    private static partial Regex PeakLine();
+
+    [GeneratedRegex(@"frames, ([\d.]+) s of play")]
+    private static partial Regex PlayLine();
+}
