@@ -72,7 +72,8 @@ static IConfig BenchConfig()
         .WithIterationCount(12)
         .WithIterationTime(TimeInterval.FromMilliseconds(250));
     return ManualConfig.CreateMinimumViable().AddJob(job).AddLogger(ConsoleLogger.Default)
-        .WithOptions(ConfigOptions.DisableOptimizationsValidator);
+        .WithOptions(ConfigOptions.DisableOptimizationsValidator)
+        .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "pilgrim-bench"));
 }
 
 static (double Game, double Bare, long Bytes)[] StepFigures()
