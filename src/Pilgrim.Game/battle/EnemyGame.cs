@@ -107,11 +107,15 @@ public sealed class EnemyGame : Component
 
     /// <summary>What the kind does besides chasing; set on the template.</summary>
     public EnemyBehaviour behaviour;
+    public Rigidbody2D body2D;
 
     private static readonly Rgba HitRed = new(255, 0, 0);
     internal GameBattle battle;
     private bool is_dead;
     private float body_rest_y;
+    // The walk the demon asks of the physics in this step, and the one it asked in the last.
+    private Vector2 step_velocity;
+    private Vector2 steered_velocity;
 
     protected override void OnCreate()
     {
@@ -189,6 +193,13 @@ public sealed class EnemyGame : Component
 
     protected override void OnFixedStep()
     {
+        step_velocity = Vector2.Zero;
+        act();
+        steer();
+    }
+
+    private void act()
+    {
         if (init_state == ArrivalState.Arriving || enemy_hp < 1) return;
         if (battle.game_state != GameBattle.StateType.None)
         {
@@ -253,12 +264,26 @@ public sealed class EnemyGame : Component
         var v = hero - pos;
         float len = v.Length();
         var dir = len > 0.00001f ? v / len : Vector2.Zero;
-        moveBy(dir * (speed * dt));
+        move(dir * speed);
         turnLeft(right);
     }
 
-    /// <summary>Moves the demon by <paramref name="delta"/> in this step.</summary>
-    internal void moveBy(Vector2 delta) => transform.position += delta;
+    /// <summary>The demon's own motion in this step, in world units per second.</summary>
+    internal void move(Vector2 velocity) => step_velocity = velocity;
+
+    /// <summary>
+    /// Hands this step's walk to the physics as a velocity, so walls and other bodies stop it.
+    /// Pushes the body took from contacts carry on and fade with its drag, as they would if the
+    /// walk were not there; the walk itself is scaled up by what the drag takes in one step, so
+    /// the demon covers exactly speed × step.
+    /// </summary>
+    private void steer()
+    {
+        if (step_velocity == Vector2.Zero && steered_velocity == Vector2.Zero) return;
+        float drag = 1f + body2D.linearDrag * scene.Time.fixedDeltaTime;
+        body2D.velocity = body2D.velocity - steered_velocity + step_velocity * drag;
+        steered_velocity = step_velocity;
+    }
 
     /// <summary>Body animation control: only a change plays anything.</summary>
     public void makeEfxAct(BodyAct index)

@@ -206,4 +206,21 @@ public class EnemyTests
         Assert.True(bat.transform.position.X < kit.Hero.transform.position.X, "the dash carries the bat past the hero");
         Assert.True(bat.capsuleCollider.enabled);
     }
+
+    [Fact]
+    public void A_demon_walks_its_own_speed_and_is_stopped_by_the_cliff_rather_than_carried_through()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Hero.enabled = false;
+        var hero = kit.Hero.transform.position;
+        var imp = kit.Spawn(EnemyGame.EnemyType.Enemy0, hero + new Vector2(6, 0));
+        kit.Steps(50);
+        Assert.Equal(6f - imp.move_speed, Vector2.Distance(hero, imp.transform.position), 2);
+
+        // The hero out of reach beyond the top cliff: the demon presses against it and stays below.
+        float cliff = kit.Battle.img_map[0].map_up[0].transform.position.Y;
+        kit.Hero.transform.position = new Vector2(imp.transform.position.X, cliff + 20f);
+        kit.Steps(1000);
+        Assert.True(imp.transform.position.Y < cliff - 1f, imp.transform.position.ToString());
+    }
 }

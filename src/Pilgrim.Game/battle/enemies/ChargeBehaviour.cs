@@ -64,7 +64,7 @@ public sealed class ChargeBehaviour : EnemyBehaviour
             // The last step of the dash still moves.
             float len = e.chongjiDir.Length();
             var dir = len > 0.00001f ? e.chongjiDir / len : Vector2.Zero;
-            e.moveBy(dir * (DashSpeed * dt));
+            e.move(dir * DashSpeed);
         }
     }
 

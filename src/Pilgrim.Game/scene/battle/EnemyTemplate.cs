@@ -31,6 +31,7 @@ public sealed class EnemyTemplate : Template
         var body = root.AddComponent<Rigidbody2D>();
         body.mass = kind == EnemyGame.EnemyType.Boss ? 20f : 1f;
         body.linearDrag = 10f;
+        enemy.body2D = body;
         var capsule = root.AddComponent<CapsuleCollider2D>();
         capsule.size = bodySize;
         capsule.offset = new Vector2(0, bodySize.Y / 2);
