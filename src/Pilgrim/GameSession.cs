@@ -20,16 +20,17 @@ public sealed class GameSession : IDisposable
         this.build = build ?? ((scene, o) => PilgrimScene.Build(scene, o));
         DataDir = dataDir;
         // A scenario starts from an empty profile in memory and never touches the player's saves,
-        // so only a played game takes the folder's lock and opens its profile.
+        // so only a played game (or a scenario that tests saves) takes the folder's lock and opens its profile.
         bool scripted = options.Script != null;
-        if (!scripted) instanceLock = InstanceLock.Acquire(dataDir);
+        bool onDisk = !scripted || options.ProfileOnDisk;
+        if (onDisk) instanceLock = InstanceLock.Acquire(dataDir);
         Scene = new Scene(options.Seed ?? Environment.TickCount);
         Scene.Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
         Scene.Assets = new FileAssetSource(AppContext.BaseDirectory);
         // Headless and scripted runs keep their own time, so a scenario means the same on every run.
         if (options.Headless || scripted) Clock = new ManualClock(DateTime.Now);
         Scene.Clock = (IClock?)Clock ?? new SystemClock();
-        Scene.Prefs = new PrefStore(scripted ? new MemoryPrefBackend() : SqlitePrefBackend.Open(dataDir, Scene.Log));
+        Scene.Prefs = new PrefStore(onDisk ? SqlitePrefBackend.Open(dataDir, Scene.Log) : new MemoryPrefBackend(), Scene.Log);
         gameOptions = new GameOptions
         {
             BattleStage = options.BattleStage,
@@ -45,6 +46,12 @@ public sealed class GameSession : IDisposable
     public ManualClock? Clock { get; }
     public bool IsBuilt { get; private set; }
 
+    /// <summary>The message of the start-up error panel once the first frame has put it up; null while start-up is fine.</summary>
+    public string? StartupError { get; private set; }
+
+    /// <summary>The one line for standard error when start-up failed.</summary>
+    public string StartupErrorLine => $"pilgrim: start-up failed: {StartupError?.ReplaceLineEndings(" ")}";
+
     public void Build()
     {
         if (IsBuilt) return;
@@ -56,8 +63,11 @@ public sealed class GameSession : IDisposable
     public void Advance(float dt)
     {
         Build();
+        bool first = Scene.Time.frameCount == 0;
         Scene.Frame(dt);
         Clock?.Advance(dt);
+        // Start-up runs in the first frame; a broken table stops it there.
+        if (first) StartupError = Scene.FindFirst<StartupErrorPanel>(activeOnly: true)?.message.text;
     }
 
     public void Dispose()

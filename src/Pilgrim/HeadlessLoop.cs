@@ -12,9 +12,9 @@ public sealed class HeadlessLoop : IFrameLoop
 
     public bool Screenshot(string path) => false;
 
-    /// <summary>Plays until the game quits.</summary>
+    /// <summary>Plays until the game quits, or start-up fails: with no one to read the error panel, it would wait for ever.</summary>
     public void Run()
     {
-        while (!Session.Scene.QuitRequested) Step(ScenarioTime.FrameSeconds);
+        while (!Session.Scene.QuitRequested && Session.StartupError == null) Step(ScenarioTime.FrameSeconds);
     }
 }

@@ -38,6 +38,11 @@ public static class Program
         {
             started = new GameSession(options, dataDir);
         }
+        catch (ProfileFileException e)
+        {
+            errors.WriteLine($"pilgrim: {e.Message}");
+            return 2;
+        }
         catch (InstanceLockedException)
         {
             errors.WriteLine($"pilgrim: another Pilgrim is already running on the data folder '{dataDir}'; close it first or pass another --data-dir");
@@ -70,8 +75,10 @@ public static class Program
         catch (Exception e) when (e is not UsageException)
         {
             // The player gets one line and the log's place; the log keeps the whole story.
-            session.Scene.Log.Write($"stopped on an error: {e}");
-            errors.WriteLine($"pilgrim: the game stopped on an error ({e.GetType().Name}: {e.Message}); details in {Path.Combine(dataDir, "pilgrim.log")}");
+            var log = session.Scene.Log;
+            log.Write($"stopped on an error: {e}");
+            string details = log.FileFailure ?? $"details in {Path.Combine(dataDir, "pilgrim.log")}";
+            errors.WriteLine($"pilgrim: the game stopped on an error ({e.GetType().Name}: {e.Message}); {details}");
             return 1;
         }
     }
@@ -83,7 +90,9 @@ public static class Program
             var loop = new HeadlessLoop(session);
             if (script != null) return new ScenarioRunner(loop, errors).Run(script);
             loop.Run();
-            return 0;
+            if (session.StartupError == null) return 0;
+            errors.WriteLine(session.StartupErrorLine);
+            return 1;
         }
         WindowLoop window;
         try

@@ -46,7 +46,17 @@ public class ScenarioParserTests
     [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("frames", "line 1: expected 'frames N'")]
-    [InlineData("frames -1", "line 1: expected a whole number from 0, got '-1'")]
+    [InlineData("frames -1", "line 1: expected a whole number from 0 to 36000, got '-1'")]
+    [InlineData("frames 2147483647", "line 1: expected a whole number from 0 to 36000, got '2147483647'")]
+    [InlineData("frames 36001", "line 1: expected a whole number from 0 to 36000")]
+    [InlineData("wait 1e9", "line 1: expected seconds from 0 to 600, got '1e9'")]
+    [InlineData("wait 600.01", "line 1: expected seconds from 0 to 600")]
+    [InlineData("hunt 1e9", "line 1: expected seconds from 0 to 600, got '1e9'")]
+    [InlineData("seek GameBattle.door 1e9", "line 1: expected seconds from 0 to 600")]
+    [InlineData("stick 1 0 1e9", "line 1: expected seconds from 0 to 600")]
+    [InlineData("wait NaN", "line 1: expected a number, got 'NaN'")]
+    [InlineData("clock +1e18", "line 1: expected a clock move of at most 315360000 seconds either way, got '+1e18'")]
+    [InlineData("clock -315360100", "line 1: expected a clock move of at most")]
     [InlineData("wait soon", "line 1: expected a number, got 'soon'")]
     [InlineData("click btnStart", "line 1: a handler is Type.method")]
     [InlineData("click A.b x", "line 1: expected a whole number, got 'x'")]
@@ -61,6 +71,14 @@ public class ScenarioParserTests
         var e = Assert.Throws<ScenarioFormatException>(() => ScenarioParser.Parse(text));
         Assert.StartsWith(message, e.Message);
     }
+
+    [Theory]
+    [InlineData("frames 36000")]
+    [InlineData("wait 600")]
+    [InlineData("hunt 600")]
+    [InlineData("clock +315360000")]
+    [InlineData("clock -315360000")]
+    public void The_bounds_themselves_are_allowed(string text) => Assert.Single(ScenarioParser.Parse(text));
 
     [Fact]
     public void Pref_and_clock_may_come_before_the_start()

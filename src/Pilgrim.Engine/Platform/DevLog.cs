@@ -1,32 +1,89 @@
 namespace Pilgrim.Engine;
 
-/// <summary>The developer log: a file in the data folder, and standard error when verbose. Players never see it.</summary>
+/// <summary>
+/// The developer log: a file in the data folder, and standard error when verbose. Players never
+/// see it. Lines are capped and the file is rotated by size, so it never grows without end; a log
+/// that cannot be written (a full disk) says so once and stops, and the game goes on.
+/// </summary>
 public sealed class DevLog
 {
-    private readonly StreamWriter? file;
+    /// <summary>Longer lines (a whole stored list) are cut: the log is for reading, not for backups.</summary>
+    public const int MaxLineChars = 2000;
+
+    /// <summary>Past this size the file becomes <c>.1</c> (replacing the older one) and a new file starts.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
+    private readonly string? path;
     private readonly Queue<string> recent = new();
+    private StreamWriter? file;
+    private long fileBytes;
 
     public DevLog(string? path = null, bool echo = false)
     {
         Echo = echo;
         if (path == null) return;
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        file = new StreamWriter(stream) { AutoFlush = true };
+        this.path = path;
+        if (File.Exists(path) && new FileInfo(path).Length >= MaxFileBytes) Rotate();
+        OpenFile();
     }
 
     public bool Echo { get; set; }
+
+    /// <summary>Why the log file stopped being written, or null while it works.</summary>
+    public string? FileFailure { get; private set; }
 
     /// <summary>The last lines written, newest last (tests read these).</summary>
     public IReadOnlyCollection<string> Recent => recent;
 
     public void Write(string line)
     {
+        if (line.Length > MaxLineChars)
+        {
+            int cut = char.IsHighSurrogate(line[MaxLineChars - 1]) ? MaxLineChars - 1 : MaxLineChars;
+            line = $"{line[..cut]}… ({line.Length - cut} more characters)";
+        }
         recent.Enqueue(line);
         if (recent.Count > 500) recent.Dequeue();
         var stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}";
-        file?.WriteLine(stamped);
+        if (file != null) WriteFile(stamped);
         if (Echo) Console.Error.WriteLine(stamped);
     }
 
     public bool Contains(string fragment) => recent.Any(l => l.Contains(fragment, StringComparison.Ordinal));
+
+    private void OpenFile()
+    {
+        var stream = new FileStream(path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        fileBytes = stream.Length;
+        file = new StreamWriter(stream) { AutoFlush = true };
+    }
+
+    private void WriteFile(string stamped)
+    {
+        try
+        {
+            file!.WriteLine(stamped);
+            fileBytes += System.Text.Encoding.UTF8.GetByteCount(stamped) + 1;
+            if (fileBytes < MaxFileBytes) return;
+            file.Dispose();
+            Rotate();
+            OpenFile();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            FileFailure = $"cannot write the log {path}: {e.Message}";
+            Console.Error.WriteLine($"pilgrim: {FileFailure}; the game goes on without it");
+            try
+            {
+                file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // The unwritten tail is lost with the log; there is nowhere left to put it.
+            }
+            file = null;
+        }
+    }
+
+    private void Rotate() => File.Move(path!, path + ".1", overwrite: true);
 }

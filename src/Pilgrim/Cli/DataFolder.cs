@@ -15,7 +15,15 @@ public static class DataFolder
     /// <summary>Creates <paramref name="path"/> if needed and proves it writable; throws <see cref="UsageException"/>.</summary>
     public static string Prepare(string path)
     {
-        string full = Path.GetFullPath(path);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+        }
+        catch (ArgumentException e)
+        {
+            throw new UsageException($"cannot use data folder '{path}': {e.Message}");
+        }
         try
         {
             Directory.CreateDirectory(full);

@@ -16,6 +16,7 @@ public sealed record ProgramOptions
     public string? Screenshot { get; init; }
     public int? BattleStage { get; init; }
     public bool Help { get; init; }
+    public bool ProfileOnDisk { get; init; }
 
     public const string HelpText = """
         Pilgrim: steer the monk across the arena, gather disciples and clear 29 waves and a boss.
@@ -33,6 +34,7 @@ public sealed record ProgramOptions
           --verbose          echo the developer log to standard error
           --screenshot FILE  write a PNG of the frame and quit (after the script, or after one second)
           --battle S         developer: start stage S's first sub-stage at once
+          --profile-on-disk  run the script on the data folder's real profile instead of a fresh one in memory
           --help             show this text
         """;
 
@@ -46,6 +48,7 @@ public sealed record ProgramOptions
             {
                 if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                     throw new UsageException($"{flag} needs a value");
+                if (args[i + 1].Length == 0) throw new UsageException($"{flag} needs a value, got an empty one");
                 return args[++i];
             }
             o = flag switch
@@ -61,10 +64,12 @@ public sealed record ProgramOptions
                 "--verbose" => o with { Verbose = true },
                 "--screenshot" => o with { Screenshot = Value() },
                 "--battle" => o with { BattleStage = ParseInt(flag, Value(), min: 0) },
+                "--profile-on-disk" => o with { ProfileOnDisk = true },
                 _ => throw new UsageException($"unknown option '{flag}' (see --help)"),
             };
         }
         if (o.Headless && o.Screenshot != null) throw new UsageException("--screenshot needs a window; drop --headless");
+        if (o.ProfileOnDisk && o.Script == null) throw new UsageException("--profile-on-disk changes only a scripted run; add --script FILE");
         return o;
     }
 

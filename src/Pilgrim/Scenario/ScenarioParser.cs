@@ -5,6 +5,14 @@ namespace Pilgrim.Scenario;
 /// <summary>Reads a scenario file: one command a line, '#' starts a comment line, blank lines skipped.</summary>
 public static class ScenarioParser
 {
+    /// <summary>Ten minutes of play in one command: far beyond any path through a screen or a wave, short of a run that never ends.</summary>
+    public const float MaxSeconds = 600;
+
+    public const int MaxFrames = (int)(MaxSeconds * 60);
+
+    /// <summary>Ten years either way: every daily reset and stamina refill, and still a date the clock can hold.</summary>
+    public const float MaxClockSeconds = 10 * 365 * 86400f;
+
     public static List<ScenarioCommand> Parse(string text)
     {
         var commands = new List<ScenarioCommand>();
@@ -35,7 +43,7 @@ public static class ScenarioParser
         {
             case "frames":
                 Count(n, name, words, 1);
-                return c with { Frames = Int(n, words[0], min: 0) };
+                return c with { Frames = Int(n, words[0], min: 0, max: MaxFrames) };
             case "wait":
                 Count(n, name, words, 1);
                 return c with { Kind = CommandKind.Wait, Seconds = Seconds(n, words[0]) };
@@ -57,7 +65,7 @@ public static class ScenarioParser
                 return c with { Kind = CommandKind.Hunt, Seconds = Seconds(n, words[0]) };
             case "clock":
                 Count(n, name, words, 1);
-                return c with { Kind = CommandKind.Clock, Seconds = Float(n, words[0]) };
+                return c with { Kind = CommandKind.Clock, Seconds = Clock(n, words[0]) };
             case "video":
                 Count(n, name, words, 1);
                 if (words[0] is not ("success" or "fail")) throw Usage(n, "video success|fail");
@@ -129,10 +137,12 @@ public static class ScenarioParser
 
     private static ScenarioFormatException Usage(int n, string form) => new(n, $"expected '{form}'");
 
-    private static int Int(int n, string s, int min = int.MinValue) =>
-        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v >= min
+    private static int Int(int n, string s, int min = int.MinValue, int max = int.MaxValue) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max
             ? v
-            : throw new ScenarioFormatException(n, $"expected a whole number{(min == 0 ? " from 0" : "")}, got '{s}'");
+            : throw new ScenarioFormatException(n, max == int.MaxValue
+                ? $"expected a whole number{(min == 0 ? " from 0" : "")}, got '{s}'"
+                : $"expected a whole number from {min} to {max}, got '{s}'");
 
     private static float Float(int n, string s) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v)
@@ -142,6 +152,12 @@ public static class ScenarioParser
     private static float Seconds(int n, string s)
     {
         float v = Float(n, s);
-        return v >= 0 ? v : throw new ScenarioFormatException(n, $"expected seconds from 0, got '{s}'");
+        return v is >= 0 and <= MaxSeconds ? v : throw new ScenarioFormatException(n, $"expected seconds from 0 to {MaxSeconds}, got '{s}'");
+    }
+
+    private static float Clock(int n, string s)
+    {
+        float v = Float(n, s);
+        return Math.Abs(v) <= MaxClockSeconds ? v : throw new ScenarioFormatException(n, $"expected a clock move of at most {MaxClockSeconds:0} seconds either way, got '{s}'");
     }
 }

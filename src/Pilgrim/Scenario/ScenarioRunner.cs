@@ -35,6 +35,12 @@ public sealed class ScenarioRunner
                 if (c.Kind is not (CommandKind.Pref or CommandKind.Clock)) Session.Build();
                 Scene.Log.Write($"scenario: line {c.Line}: {c.Source}");
                 Execute(c);
+                if (Session.StartupError != null)
+                {
+                    // Nothing can be checked past a failed start-up; a broken table must fail the run.
+                    errors.WriteLine(Session.StartupErrorLine);
+                    return 1;
+                }
                 if (loop.Closed) throw new ScenarioFailure(c.Line, "the window was closed");
             }
             catch (ScenarioFailure f)
