@@ -28,7 +28,7 @@ public class DevLogTests
         var log = new DevLog();
         log.Write(new string('x', DevLog.MaxLineChars - 1) + "𠀀𠀀");
         string kept = log.Recent.Single();
-        Assert.StartsWith(new string('x', DevLog.MaxLineChars - 1) + "… (5 more characters)", kept);
+        Assert.StartsWith(new string('x', DevLog.MaxLineChars - 1) + "… (4 more characters)", kept);
     }
 
     [Fact]
