@@ -14,6 +14,9 @@ public class CsvReaderTests
         { "a,b,\r\nh,h,\r\n1,2,\r\n3,4,", new[] { new[] { "1", "3" }, new[] { "2", "4" }, new[] { "", "" } } },
         // A lone line feed is not a line break: the whole text is the heading line ("a", "b\nh", "h\n1", "2").
         { "a,b\nh,h\n1,2", new[] { new string[0], new string[0], new string[0], new string[0] } },
+        // A CR LF after the last line ends it; only a second one makes an empty line.
+        { "a,b\r\nh,h\r\n1,2\r\n", new[] { new[] { "1" }, new[] { "2" } } },
+        { "a\r\nh\r\n1\r\n\r\n", new[] { new[] { "1", "" } } },
         // Lone CR and LF stay inside cells; spaces are not trimmed.
         { "a,b\r\nh,h\r\n x,y\nz", new[] { new[] { " x" }, new[] { "y\nz" } } },
     };

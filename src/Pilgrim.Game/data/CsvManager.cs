@@ -57,9 +57,27 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
 
     private void Read(string asset, CsvTable table)
     {
-        string text = scene.Assets.ReadText(asset) ?? throw new TableException($"{asset}：找不到这个文件");
+        string text;
+        try
+        {
+            text = scene.Assets.ReadText(asset) ?? throw new TableException($"{asset}：找不到这个文件");
+        }
+        catch (AssetTextException e)
+        {
+            throw new TableException($"{asset}：文件第 {e.Line} 行不是 UTF-8 文字（请以 UTF-8 编码保存）");
+        }
         TableCheck.CheckLines(asset, text);
         ReadTable(text, table);
+    }
+
+    /// <summary>
+    /// The lines of a table: they end at CR LF only. A CR LF after the last line, as most editors
+    /// save a file, ends that line rather than starting an empty one.
+    /// </summary>
+    public static string[] SplitLines(string text)
+    {
+        var lines = text.Split("\r\n");
+        return lines.Length > 1 && lines[^1].Length == 0 ? lines[..^1] : lines;
     }
 
     /// <summary>
@@ -68,7 +86,7 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
     /// </summary>
     public static void ReadTable(string text, CsvTable table)
     {
-        var lines = text.Split("\r\n");
+        var lines = SplitLines(text);
         int columns = lines[0].Split(',').Length;
         table.Clear();
         var rows = new string[Math.Max(0, lines.Length - 2)][];
