@@ -49,9 +49,9 @@ public static class PilgrimProcess
         }
     }
 
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IDictionary<string, string>? environment = null)
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IDictionary<string, string>? environment = null, string? program = null)
     {
-        using var p = Start(args, environment);
+        using var p = Start(args, environment, program);
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
@@ -62,8 +62,11 @@ public static class PilgrimProcess
         return new Result(p.ExitCode, output.Result, errors.Result);
     }
 
-    /// <summary>Starts the program with its output redirected; the caller ends it.</summary>
-    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? environment = null)
+    /// <summary>
+    /// Starts the program (or the <paramref name="program"/> dll of another install) with its
+    /// output redirected; the caller ends it.
+    /// </summary>
+    public static Process Start(IEnumerable<string> args, IDictionary<string, string>? environment = null, string? program = null)
     {
         var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -71,13 +74,40 @@ public static class PilgrimProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"));
+        info.ArgumentList.Add(program ?? Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"));
         foreach (var a in args) info.ArgumentList.Add(a);
         if (environment != null)
         {
             foreach (var (k, v) in environment) info.Environment[k] = v;
         }
         return Process.Start(info)!;
+    }
+
+    /// <summary>
+    /// A copy of the install whose data tables a player has modded: links to the built libraries,
+    /// its own tables with <paramref name="patch"/> applied to <paramref name="table"/>. Returns its Pilgrim.dll.
+    /// </summary>
+    public static string ModdedInstall(string table, Func<string, string> patch)
+    {
+        var root = NewDataDir();
+        // The host finds the program's folder through the real path of its dll, so that one is copied.
+        string[] copied = ["Pilgrim.dll", "Pilgrim.runtimeconfig.json", "Pilgrim.deps.json"];
+        foreach (var entry in Directory.EnumerateFileSystemEntries(AppContext.BaseDirectory))
+        {
+            string name = Path.GetFileName(entry);
+            if (name == "assets") continue;
+            if (copied.Contains(name)) File.Copy(entry, Path.Combine(root, name));
+            else File.CreateSymbolicLink(Path.Combine(root, name), entry);
+        }
+        var assets = Directory.CreateDirectory(Path.Combine(root, "assets")).FullName;
+        File.CreateSymbolicLink(Path.Combine(assets, "fonts"), Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var tables = Directory.CreateDirectory(Path.Combine(assets, "tables")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "assets", "tables")))
+        {
+            var text = File.ReadAllText(file);
+            File.WriteAllText(Path.Combine(tables, Path.GetFileName(file)), Path.GetFileName(file) == table ? patch(text) : text);
+        }
+        return Path.Combine(root, "Pilgrim.dll");
     }
 
     /// <summary>Writes <paramref name="text"/> to a scenario file in a fresh folder.</summary>
