@@ -21,7 +21,7 @@ public static class GearArt
     private static readonly Rgba Unknown = Rgba.Hex("#8C8272");
 
     private static Picture[]? frames, weapons, equipment;
-    private static Picture? unknownFrame, unknownIcon, selectRim, equippedSeal;
+    private static Picture? unknownFrame, unknownIcon, selectRim, equippedSeal, well, row;
 
     /// <summary>res_weapon: weapon_index × 4 + weapon_level.</summary>
     public static Picture[] Weapons() => weapons ??= BuildWeapons();
@@ -43,6 +43,17 @@ public static class GearArt
         .Add(new RectShape(1, 1, Size - 2, Size - 2, Rgba.Clear, 0.22f, Palette.GoldLight.WithAlpha(0.55f), 10))
         .Add(new RectShape(3, 3, Size - 6, Size - 6, Rgba.Clear, 0.2f, Palette.Vermilion, 5))
         .Add(new RectShape(8, 8, Size - 16, Size - 16, Rgba.Clear, 0.18f, Palette.GoldLight, 2));
+
+    /// <summary>A dark lacquer well that a list or grid sits in; nine-sliced.</summary>
+    public static Picture Well => well ??= new Picture("gear_well", 120, 120) { SliceBorder = 36 }
+        .Add(new RectShape(2, 2, 116, 116, Palette.Ink.WithAlpha(0.72f), 0.2f, Palette.Gold, 3))
+        .Add(new RectShape(10, 10, 100, 100, Rgba.Clear, 0.16f, Palette.Gold.WithAlpha(0.35f), 1.5f));
+
+    /// <summary>A paper card for one row of a list; nine-sliced.</summary>
+    public static Picture RowCard => row ??= new Picture("gear_row", 120, 120) { SliceBorder = 40 }
+        .Add(new RectShape(3, 7, 114, 110, Palette.Shadow, 0.3f))
+        .Add(new RectShape(2, 2, 116, 110, Palette.Paper, 0.3f, Palette.InkSoft, 3))
+        .Add(new RectShape(10, 10, 100, 94, Rgba.Clear, 0.22f, Palette.Gold.WithAlpha(0.7f), 1.5f));
 
     /// <summary>The vermilion seal on the equipped weapon.</summary>
     public static Picture EquippedSeal => equippedSeal ??= BuildSeal();

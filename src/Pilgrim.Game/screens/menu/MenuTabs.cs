@@ -9,6 +9,6 @@ public static class MenuTabs
         new("徒弟", MenuArt.TabStage, TeamScreenBuilder.Build),
         new("关卡", MenuArt.TabStage, StagesScreenBuilder.Build),
         new("属性", MenuArt.TabStage, ValueScreenBuilder.Build),
-        new("装备", MenuArt.TabStage, null),
+        new("装备", MenuArt.TabStage, GearScreenBuilder.Build),
     };
 }

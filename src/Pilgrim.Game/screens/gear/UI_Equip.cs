@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// The equipment tab: every owned item in a scrolling grid, built at each opening and destroyed at
+/// closing; the pressed item's details; and the totals of all owned equipment by attribute.
+/// </summary>
+public sealed class UI_Equip : Component
+{
+    /// <summary>The attribute of the travel pass, whose total is only shown or hidden.</summary>
+    public const int PASS_ATTRIBUTE = 10;
+
+    public GameObject eq_content;
+    public Template unitClone;
+    public ImgEquip press_equip;
+    public UIImage img_equip;
+    public GameObject[] img_star;
+    public UIText txt_name;
+    public UIText txt_info;
+    public UIText txt_value;
+    /// <summary>Entries 0..5 are the totals by attribute; entry 6 is the travel pass's label.</summary>
+    public UIText[] txt_total_value;
+    public GameObject img_select_k;
+    public UIImage img_equip_frame;
+    /// <summary>Shown while nothing is owned.</summary>
+    public GameObject obj_empty;
+    /// <summary>The other half of the tab, for the switch.</summary>
+    public UI_Weapon ui_weapon;
+
+    private readonly List<ImgEquip> rows = new();
+
+    public void show()
+    {
+        gameObject.SetActive(true);
+        eq_content.transform.localPosition = Vector2.Zero;
+        var grid = eq_content.GetComponent<UIScrollGrid>();
+        if (grid != null) grid.scroll = 0;
+        dealUI();
+        press_equip = null;
+        img_select_k.SetActive(false);
+    }
+
+    public void dealUI()
+    {
+        destroyRows();
+        var list = App.Instance!.equipManager.equip_list;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var obj = scene.Instantiate(unitClone, eq_content);
+            obj.name = "ImgEquip" + i;
+            obj.SetActive(true);
+            obj.GetComponent<ImgEquip>()!.init(list[i]);
+        }
+        obj_empty.SetActive(list.Count == 0);
+        dealTotals();
+    }
+
+    public void dealEquip(ImgEquip t_eq)
+    {
+        findRows();
+        for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
+        rows.Clear();
+        press_equip = t_eq;
+        img_select_k.SetActive(true);
+        var item = t_eq.eq_data;
+        GearTile.showEquip(img_equip_frame, img_equip, img_star, item);
+        txt_name.text = item.equip_name;
+        txt_info.text = item.equip_info;
+        txt_value.text = item.is_known ? Fill(Format(item.equip_index), item.equip_value) : "";
+    }
+
+    public void btnClose()
+    {
+        destroyRows();
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>Switches the tab to the weapons.</summary>
+    public void btnShowWeapon()
+    {
+        btnClose();
+        ui_weapon.show();
+    }
+
+    /// <summary>
+    /// Each total uses the format of the first table line that adds to its attribute; an attribute
+    /// no line adds to has no total to show.
+    /// </summary>
+    private void dealTotals()
+    {
+        var equip = App.Instance!.equipManager;
+        for (int i = 0; i < txt_total_value.Length; i++)
+        {
+            var label = txt_total_value[i];
+            if (i == 6)
+            {
+                label.gameObject.SetActive(equip.getEquipValue(PASS_ATTRIBUTE) >= 1);
+                continue;
+            }
+            int line = LineOfAttribute(i);
+            label.gameObject.SetActive(line >= 0);
+            if (line >= 0) label.text = Fill(Format(line), equip.getEquipValue(i));
+        }
+    }
+
+    private static int LineOfAttribute(int attribute)
+    {
+        var kinds = CsvManager.Instance!.equip_data[1];
+        for (int line = 0; line < kinds.Count; line++)
+        {
+            if (int.TryParse(kinds[line], NumberStyles.Integer, CultureInfo.InvariantCulture, out int a) && a == attribute) return line;
+        }
+        return -1;
+    }
+
+    private static string Format(int line) => CsvManager.Instance!.equip_data[6][line];
+
+    private static string Fill(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
+
+    private void findRows()
+    {
+        rows.Clear();
+        eq_content.GetComponentsInChildren(rows, includeInactive: true);
+        // Rows destroyed this frame stay children until the frame ends.
+        rows.RemoveAll(static r => r.gameObject.IsDestroyed);
+    }
+
+    private void destroyRows()
+    {
+        findRows();
+        for (int i = 0; i < rows.Count; i++) scene.Destroy(rows[i].gameObject);
+        rows.Clear();
+    }
+}
