@@ -39,14 +39,15 @@ public static class GearArt
     public static Picture UnknownIcon => unknownIcon ??= BuildUnknown();
 
     /// <summary>The glowing rim over the pressed item.</summary>
-    public static Picture SelectRim => selectRim ??= new Picture("gear_select", Size, Size) { SliceBorder = 30 }
-        .Add(new RectShape(1, 1, Size - 2, Size - 2, Rgba.Clear, 0.22f, Palette.GoldLight.WithAlpha(0.55f), 10))
-        .Add(new RectShape(3, 3, Size - 6, Size - 6, Rgba.Clear, 0.2f, Palette.Vermilion, 5))
-        .Add(new RectShape(8, 8, Size - 16, Size - 16, Rgba.Clear, 0.18f, Palette.GoldLight, 2));
+    public static Picture SelectRim => selectRim ??= new Picture("gear_select", Size, Size) { SliceBorder = 32 }
+        .Add(new RectShape(0, 0, Size, Size, Rgba.Clear, 0.24f, Palette.GoldLight.WithAlpha(0.45f), 12))
+        .Add(new RectShape(3, 3, Size - 6, Size - 6, Rgba.Clear, 0.22f, Palette.GoldLight, 4))
+        .Add(new RectShape(7, 7, Size - 14, Size - 14, Rgba.Clear, 0.2f, Palette.Vermilion, 5))
+        .Add(new RectShape(12, 12, Size - 24, Size - 24, Rgba.Clear, 0.18f, Palette.GoldLight.WithAlpha(0.8f), 1.5f));
 
     /// <summary>A dark lacquer well that a list or grid sits in; nine-sliced.</summary>
     public static Picture Well => well ??= new Picture("gear_well", 120, 120) { SliceBorder = 36 }
-        .Add(new RectShape(2, 2, 116, 116, Palette.Ink.WithAlpha(0.72f), 0.2f, Palette.Gold, 3))
+        .Add(new RectShape(2, 2, 116, 116, Rgba.Hex("#2A2018").WithAlpha(0.92f), 0.2f, Palette.Gold, 3))
         .Add(new RectShape(10, 10, 100, 100, Rgba.Clear, 0.16f, Palette.Gold.WithAlpha(0.35f), 1.5f));
 
     /// <summary>A paper card for one row of a list; nine-sliced.</summary>
@@ -219,14 +220,17 @@ public static class GearArt
         ArtKit.Cloud(p, new Vector2(64, 98), 0.5f, Palette.Paper);
     }
 
+    /// <summary>A red shoe in profile with wind-and-fire flames streaming back from the heel.</summary>
     private static void FireShoe(Picture p)
     {
-        ArtKit.Part(p, Palette.Saffron, new Vector2(26, 58), new Vector2(36, 28), new Vector2(46, 44), new Vector2(56, 16),
-            new Vector2(64, 44), new Vector2(74, 30), new Vector2(76, 58));
-        ArtKit.Part(p, Palette.Vermilion, new Vector2(20, 82), new Vector2(38, 58), new Vector2(70, 58), new Vector2(102, 76),
-            new Vector2(98, 90), new Vector2(22, 90));
-        p.Add(new LineShape(new Vector2(40, 68), new Vector2(80, 68), 4, Palette.Gold));
-        p.Add(new LineShape(new Vector2(24, 94), new Vector2(98, 94), 4, Palette.Ink));
+        ArtKit.Part(p, Palette.Saffron, new Vector2(46, 64), new Vector2(8, 50), new Vector2(26, 64), new Vector2(4, 74),
+            new Vector2(28, 80), new Vector2(10, 94), new Vector2(48, 88));
+        p.Add(new PolygonShape(new[] { new Vector2(44, 70), new Vector2(22, 66), new Vector2(30, 74), new Vector2(20, 84), new Vector2(44, 82) }, Palette.GoldLight));
+        ArtKit.Part(p, Palette.Vermilion, new Vector2(40, 90), new Vector2(42, 52), new Vector2(66, 48), new Vector2(74, 64),
+            new Vector2(104, 74), new Vector2(112, 88), new Vector2(108, 96), new Vector2(40, 96));
+        p.Add(new LineShape(new Vector2(44, 60), new Vector2(70, 56), 4, Palette.Gold));
+        p.Add(new RingShape(new Vector2(86, 82), 5, 9, 0, 360, Palette.Gold));
+        p.Add(new LineShape(new Vector2(38, 98), new Vector2(110, 98), 5, Palette.Ink));
     }
 
     private static void DemonMirror(Picture p)

@@ -63,9 +63,10 @@ public static class GearScreenBuilder
         equip.obj_empty = EmptyNote(well, "尚无装备\n在商店开启法宝箱子可得");
         equip.unitClone = new DelegateTemplate(scene => BuildEquipCell(scene, equip));
 
-        var hint = Ui.Label(root, "hint", "点选一件装备，查看详情", 28, Palette.PaperShade, new Vector2(0, -345), new Vector2(600, 40));
+        var hint = Ui.Label(root, "obj_hint", "点选一件装备，查看详情", 30, Palette.GoldLight, new Vector2(0, -345), new Vector2(600, 44));
         hint.outline = Palette.Ink;
         hint.outlineWidth = 2;
+        equip.obj_hint = hint.gameObject;
         var detail = Ui.Image(root, "img_select_k", ScreenArt.Panel, new Vector2(0, -345), new Vector2(660, 240)).gameObject;
         equip.img_select_k = detail;
         var tile = GearTileBuilder.Build(detail, "tile", new Vector2(-226, 6), 156);
@@ -130,11 +131,12 @@ public static class GearScreenBuilder
         card.picture = GearArt.RowCard;
         var row = root.AddComponent<ImgWeapon>();
         row.ui_weapon = screen;
-        var tile = GearTileBuilder.Build(root, "tile", new Vector2(-236, 0), 104);
+        var tile = GearTileBuilder.Build(root, "tile", new Vector2(-236, 0), 104, withStars: false);
         row.img_frame = tile.frame;
         row.img_wp = tile.icon;
-        row.img_star = tile.stars;
-        row.txt_wp = Ui.Label(root, "txt_wp", "", 40, Palette.Ink, new Vector2(-20, 0), new Vector2(300, 60), TextAlign.Left);
+        row.txt_wp = Ui.Label(root, "txt_wp", "", 40, Palette.Ink, new Vector2(-20, 18), new Vector2(300, 56), TextAlign.Left);
+        // Under the name, from its left edge.
+        row.img_star = GearTileBuilder.Stars(root, new Vector2(-170 + 17 + 46, -28), 34, gather: false);
         row.img_equip = Ui.Image(root, "img_equip", GearArt.EquippedSeal, new Vector2(222, 0), new Vector2(120, 70)).gameObject;
         row.img_select = SelectRim(root, new Vector2(628, 132));
         root.AddComponent<UIButton>().Bind(row.btnPress);
@@ -162,7 +164,7 @@ public static class GearScreenBuilder
 
     private static GameObject EmptyNote(GameObject parent, string text)
     {
-        var note = Ui.Label(parent, "obj_empty", text, 32, Palette.PaperShade, Vector2.Zero, new Vector2(560, 120));
+        var note = Ui.Label(parent, "obj_empty", text, 34, Palette.GoldLight, Vector2.Zero, new Vector2(560, 120));
         note.outline = Palette.Ink;
         note.outlineWidth = 2;
         return note.gameObject;

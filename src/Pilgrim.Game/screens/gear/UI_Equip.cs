@@ -27,6 +27,8 @@ public sealed class UI_Equip : Component
     public UIImage img_equip_frame;
     /// <summary>Shown while nothing is owned.</summary>
     public GameObject obj_empty;
+    /// <summary>The invitation to press an item, under the detail panel; shown while something is owned.</summary>
+    public GameObject obj_hint;
     /// <summary>The other half of the tab, for the switch.</summary>
     public UI_Weapon ui_weapon;
 
@@ -55,6 +57,7 @@ public sealed class UI_Equip : Component
             obj.GetComponent<ImgEquip>()!.init(list[i]);
         }
         obj_empty.SetActive(list.Count == 0);
+        obj_hint.SetActive(list.Count > 0);
         dealTotals();
     }
 
