@@ -1,0 +1,234 @@
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+/// <summary>The equipment tab: the grid with its totals and detail panel, and the weapon list with its equip action.</summary>
+public sealed class GearScreenTests
+{
+    private const int GearTab = 4;
+
+    private static TestGame MenuOn(Action<PrefStore>? prefs = null, MemoryPrefBackend? backend = null)
+    {
+        var game = TestGame.Launch(backend, p =>
+        {
+            p.SetInt("has_agree", 1);
+            prefs?.Invoke(p);
+        });
+        game.App.ui_cover.gameObject.SetActive(false);
+        game.App.ui_main.show(true);
+        game.Frames(40);
+        return game;
+    }
+
+    private static TestGame EquipOpen(string equipList)
+    {
+        var game = MenuOn(p => p.SetString("EquipManager", equipList));
+        game.App.ui_main.btnDown(GearTab);
+        game.Frames(1);
+        return game;
+    }
+
+    private static TestGame WeaponsOpen(string weaponList, MemoryPrefBackend? backend = null)
+    {
+        var game = MenuOn(p => { if (weaponList.Length > 0) p.SetString("WeaponManager", weaponList); }, backend);
+        game.App.ui_main.btnDown(GearTab);
+        Equip(game).btnShowWeapon();
+        game.Frames(1);
+        return game;
+    }
+
+    private static UI_Equip Equip(TestGame game) => game.Scene.FindFirst<UI_Equip>()!;
+    private static UI_Weapon Weapon(TestGame game) => game.Scene.FindFirst<UI_Weapon>()!;
+
+    private static List<T> Rows<T>(GameObject content) where T : Component
+    {
+        var rows = new List<T>();
+        content.GetComponentsInChildren(rows, includeInactive: true);
+        rows.RemoveAll(r => r.gameObject.IsDestroyed);
+        return rows;
+    }
+
+    private static string Items(params (int kind, int grade)[] items) =>
+        "{\"equip_list\":[" + string.Join(",", items.Select(i => $"{{\"equip_index\":{i.kind},\"equip_level\":{i.grade}}}")) + "]}";
+
+    private static string Weapons(params (int kind, int grade, bool equipped)[] weapons) =>
+        "{\"weapon_list\":[" + string.Join(",", weapons.Select(w => $"{{\"weapon_index\":{w.kind},\"weapon_level\":{w.grade},\"is_equip\":{(w.equipped ? "true" : "false")}}}")) + "]}";
+
+    public static TheoryData<string, string[]> TotalCases => new()
+    {
+        // Entries 0..5 then 6; null is a hidden entry. No table line adds to attributes 3 and 4.
+        { Items(), new[] { "闪避 +0%", "移动 +0", "暴击 +0%", null!, null!, "拾取范围 +0", null! } },
+        {
+            Items((0, 3), (3, 1), (1, 0), (4, 2), (2, 0), (5, 3), (6, 0), (9, 1)),
+            new[] { "闪避 +15%", "移动 +4", "暴击 +11%", null!, null!, "拾取范围 +200", GearScreenBuilder.PassLabel }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(TotalCases))]
+    public void Totals_fill_each_attributes_format_and_show_the_pass_only_when_owned(string list, string[] expected)
+    {
+        var equip = Equip(EquipOpen(list));
+        for (int i = 0; i < expected.Length; i++)
+        {
+            var label = equip.txt_total_value[i];
+            Assert.Equal(expected[i] != null, label.gameObject.activeSelf);
+            if (expected[i] != null) Assert.Equal(expected[i], label.text);
+        }
+    }
+
+    [Fact]
+    public void With_nothing_owned_the_grid_is_empty_and_the_panel_stays_hidden()
+    {
+        var equip = Equip(EquipOpen(Items()));
+        Assert.Empty(Rows<ImgEquip>(equip.eq_content));
+        Assert.True(equip.obj_empty.activeSelf);
+        Assert.False(equip.obj_hint.activeSelf);
+        Assert.False(equip.img_select_k.activeSelf);
+    }
+
+    [Fact]
+    public void Pressing_a_second_item_leaves_one_frame_on_it_and_the_panel_shows_it()
+    {
+        var game = EquipOpen(Items((0, 0), (2, 3), (5, 1)));
+        var equip = Equip(game);
+        var rows = Rows<ImgEquip>(equip.eq_content);
+        Assert.Equal(3, rows.Count);
+
+        rows[0].btnPress();
+        rows[1].btnPress();
+
+        Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_select.activeSelf));
+        Assert.Same(rows[1], equip.press_equip);
+        Assert.True(equip.img_select_k.activeSelf);
+        Assert.Equal("照妖镜", equip.txt_name.text);
+        Assert.Equal("暴击 +15%", equip.txt_value.text);
+        Assert.StartsWith("照出妖怪的破绽", equip.txt_info.text, StringComparison.Ordinal);
+        Assert.Equal(4, equip.img_star.Count(s => s.activeSelf));
+        Assert.Same(game.Ctx.res.res_equip[2], equip.img_equip.picture);
+        Assert.Same(game.Ctx.res.res_grade_frame[3], equip.img_equip_frame.picture);
+    }
+
+    [Theory]
+    [InlineData(3, 0, 1)]
+    [InlineData(4, 3, 4)]
+    [InlineData(6, 2, 0)]
+    public void A_cell_shows_one_star_per_grade_except_for_the_pass(int kind, int grade, int stars)
+    {
+        var equip = Equip(EquipOpen(Items((kind, grade))));
+        var cell = Assert.Single(Rows<ImgEquip>(equip.eq_content));
+        Assert.Equal(stars, cell.img_star.Count(s => s.activeSelf));
+    }
+
+    [Fact]
+    public void An_unknown_item_is_listed_with_the_unknown_look_and_details()
+    {
+        var game = EquipOpen(Items((1, 1), (12, 0), (2, 7)));
+        var equip = Equip(game);
+        var rows = Rows<ImgEquip>(equip.eq_content);
+        Assert.Equal(3, rows.Count);
+        Assert.Same(game.Ctx.res.res_unknown, rows[2].img_eq.picture);
+        Assert.Same(game.Ctx.res.res_unknown_frame, rows[2].img_frame.picture);
+        Assert.All(rows[2].img_star, s => Assert.False(s.activeSelf));
+
+        rows[1].btnPress();
+        Assert.Equal(EquipData.UNKNOWN_NAME, equip.txt_name.text);
+        Assert.Equal(EquipData.UNKNOWN_INFO, equip.txt_info.text);
+        Assert.Equal("", equip.txt_value.text);
+    }
+
+    [Fact]
+    public void Rows_are_rebuilt_at_each_opening_and_gone_after_leaving_the_tab()
+    {
+        var game = EquipOpen(Items((0, 0)));
+        var equip = Equip(game);
+        Rows<ImgEquip>(equip.eq_content)[0].btnPress();
+        game.App.equipManager.equip_list.Add(new EquipData { equip_index = 4, equip_level = 1 });
+
+        game.App.ui_main.btnDown(2);
+        game.Frames(1);
+        Assert.False(equip.gameObject.activeInHierarchy);
+        Assert.Empty(Rows<ImgEquip>(equip.eq_content));
+
+        game.App.ui_main.btnDown(GearTab);
+        Assert.Equal(2, Rows<ImgEquip>(equip.eq_content).Count);
+        Assert.Null(equip.press_equip);
+        Assert.False(equip.img_select_k.activeSelf);
+    }
+
+    [Fact]
+    public void The_switch_shows_one_half_of_the_tab_at_a_time()
+    {
+        var game = WeaponsOpen(Weapons((0, 0, false)));
+        var equip = Equip(game);
+        var weapon = Weapon(game);
+        Assert.True(weapon.gameObject.activeSelf);
+        Assert.False(equip.gameObject.activeSelf);
+        Assert.Single(Rows<ImgWeapon>(weapon.wp_content));
+
+        weapon.btnShowEquip();
+        game.Frames(1);
+        Assert.True(equip.gameObject.activeSelf);
+        Assert.False(weapon.gameObject.activeSelf);
+        Assert.Empty(Rows<ImgWeapon>(weapon.wp_content));
+    }
+
+    [Fact]
+    public void Equipping_marks_only_the_chosen_weapon_and_the_mark_returns_after_reopening_and_a_restart()
+    {
+        var game = WeaponsOpen(Weapons((0, 0, true), (2, 1, false), (1, 3, false)));
+        var weapon = Weapon(game);
+        var rows = Rows<ImgWeapon>(weapon.wp_content);
+        Assert.False(weapon.btn_equip.activeSelf);
+
+        rows[1].btnPress();
+        Assert.True(weapon.btn_equip.activeSelf);
+        Assert.True(rows[1].img_select.activeSelf);
+        weapon.btnEquip();
+        Assert.False(weapon.btn_equip.activeSelf);
+        Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_equip.activeSelf));
+        Assert.Equal(Weapons((0, 0, false), (2, 1, true), (1, 3, false)), game.Stored("WeaponManager"));
+
+        game.App.ui_main.btnDown(2);
+        game.App.ui_main.btnDown(GearTab);
+        Equip(game).btnShowWeapon();
+        Assert.Equal(new[] { false, true, false }, Rows<ImgWeapon>(weapon.wp_content).Select(r => r.img_equip.activeSelf));
+
+        var again = WeaponsOpen("", game.Backend);
+        Assert.Equal(new[] { false, true, false }, Rows<ImgWeapon>(Weapon(again).wp_content).Select(r => r.img_equip.activeSelf));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void The_equip_button_stays_hidden_for_the_equipped_or_an_unknown_weapon(int row)
+    {
+        var weapon = Weapon(WeaponsOpen(Weapons((0, 0, true), (1, 0, false), (7, 0, false))));
+        Rows<ImgWeapon>(weapon.wp_content)[row].btnPress();
+        Assert.False(weapon.btn_equip.activeSelf);
+    }
+
+    [Fact]
+    public void Equip_with_no_row_selected_changes_nothing()
+    {
+        var list = Weapons((0, 0, false), (3, 2, true));
+        var game = WeaponsOpen(list);
+        Weapon(game).btnEquip();
+        Assert.Equal(list, game.Stored("WeaponManager"));
+        Assert.Equal(new[] { false, true }, Rows<ImgWeapon>(Weapon(game).wp_content).Select(r => r.img_equip.activeSelf));
+    }
+
+    [Fact]
+    public void A_weapon_row_shows_its_name_grade_picture_and_stars_or_the_unknown_mark()
+    {
+        var game = WeaponsOpen(Weapons((2, 3, false), (4, 1, false)));
+        var rows = Rows<ImgWeapon>(Weapon(game).wp_content);
+        Assert.Equal("榴弹炮", rows[0].txt_wp.text);
+        Assert.Same(game.Ctx.res.res_weapon[11], rows[0].img_wp.picture);
+        Assert.Equal(4, rows[0].img_star.Count(s => s.activeSelf));
+        Assert.Equal(WeaponData.UNKNOWN_NAME, rows[1].txt_wp.text);
+        Assert.Same(game.Ctx.res.res_unknown, rows[1].img_wp.picture);
+        Assert.Equal(0, rows[1].img_star.Count(s => s.activeSelf));
+    }
+}
