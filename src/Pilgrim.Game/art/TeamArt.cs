@@ -43,7 +43,7 @@ public static class TeamArt
         _ => Scaled(PartnerArt.Figure(team_index, 0), "team_figure" + team_index, 2.1f),
     });
 
-    /// <summary>Whether the figure must be flipped to face right like the hero.</summary>
+    /// <summary>Whether the figure faces left unflipped (the partners), unlike the hero.</summary>
     public static bool FacesLeft(int team_index) => team_index is >= 1 and <= 3;
 
     /// <summary>The width-to-height ratio of the figure's picture.</summary>

@@ -45,15 +45,15 @@ public static class TeamScreenBuilder
         return team;
     }
 
-    /// <summary>A member standing and breathing, facing right; its rectangle keeps the picture's shape.</summary>
-    public static GameObject Figure(GameObject parent, string name, int team_index, Vector2 pos, float height)
+    /// <summary>A member standing and breathing; its rectangle keeps the picture's shape.</summary>
+    public static GameObject Figure(GameObject parent, string name, int team_index, Vector2 pos, float height, bool facingRight = true)
     {
         var obj = Ui.Rect(parent, name, pos, new Vector2(height * TeamArt.Aspect(team_index), height));
         var pose = obj.AddComponent<AnimationPlayer>();
         pose.clips = TeamArt.Figure(team_index);
         pose.startClip = "dj";
         pose.unscaled = true;
-        pose.flipX = TeamArt.FacesLeft(team_index);
+        pose.flipX = TeamArt.FacesLeft(team_index) == facingRight;
         return obj;
     }
 

@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 /// <summary>Builds the attributes tab: the hero and the partners who joined, six totals, two upgrades.</summary>
 public static class ValueScreenBuilder
 {
-    private static readonly Vector2[] PartnerSpots = { new(-236, 210), new(236, 210), new(-250, 20), new(250, 20) };
+    private static readonly Vector2[] PartnerSpots = { new(-236, 210), new(236, 210), new(-250, 36), new(250, 36) };
 
     public static ITabScreen Build(SceneContext ctx, UI_Main main)
     {
@@ -22,7 +22,9 @@ public static class ValueScreenBuilder
         value.sp_partner = new GameObject[PartnerSpots.Length];
         for (int i = 0; i < PartnerSpots.Length; i++)
         {
-            value.sp_partner[i] = TeamScreenBuilder.Figure(root, "sp_partner" + i, i + 1, PartnerSpots[i], 190);
+            // Each partner turns towards the hero in the middle.
+            var spot = PartnerSpots[i];
+            value.sp_partner[i] = TeamScreenBuilder.Figure(root, "sp_partner" + i, i + 1, spot, 190, facingRight: spot.X < 0);
         }
 
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, -186), new Vector2(620, 240)).gameObject;
