@@ -144,6 +144,24 @@ public sealed class TeamScreenTests
         Assert.Equal("紫金钵盂", team.img_team_skill[0].txt_name.text);
     }
 
+    [Fact]
+    public void Escape_closes_the_toast_first_then_the_unlock_screen()
+    {
+        var game = MenuOpen(p => p.SetInt("total_money", 0));
+        var app = game.App;
+        app.ui_main.btnDown(1);
+        app.ui_team.btnHead(1);
+        app.ui_open.btnAdd();
+
+        game.Scene.Input.RaiseEscape();
+        Assert.False(app.ui_ts.gameObject.activeSelf);
+        Assert.True(app.ui_open.gameObject.activeSelf);
+
+        game.Scene.Input.RaiseEscape();
+        Assert.False(app.ui_open.gameObject.activeSelf);
+        Assert.True(app.ui_team.gameObject.activeSelf);
+    }
+
     [Theory]
     // card, successes, closed before the message, owned after
     [InlineData(0, 1, false, true)]
