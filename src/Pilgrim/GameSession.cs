@@ -36,6 +36,7 @@ public sealed class GameSession : IDisposable
             BattleStage = options.BattleStage,
             NoAds = options.NoAds,
             ScriptedAds = options.Script != null,
+            DataFolder = dataDir,
         };
         Scene.Log.Write($"start: data {dataDir}, seed {options.Seed?.ToString() ?? "random"}, {(options.Headless ? "headless" : "window")}");
     }

@@ -60,4 +60,31 @@ public sealed class EscapeRouterTests
         Assert.True(screen.gameObject.activeSelf);
         Assert.Equal(0, game.Scene.Time.timeScale);
     }
+
+    [Theory]
+    [InlineData("get")]
+    [InlineData("sign")]
+    [InlineData("warn")]
+    public void Escape_closes_a_menu_pop_up_and_leaves_the_menu_open(string which)
+    {
+        var game = TestGame.Launch(prefs: p => p.SetInt("has_agree", 1));
+        var app = game.App;
+        app.ui_cover.gameObject.SetActive(false);
+        app.ui_main.show(true);
+        game.Frames(40);
+        GameObject popup = which switch
+        {
+            "get" => app.ui_get.gameObject,
+            "sign" => app.ui_main.ui_sign.gameObject,
+            _ => app.ui_main.ui_warn,
+        };
+        if (which == "get") app.ui_get.init(2, 500);
+        else if (which == "sign") app.ui_main.ui_sign.show();
+        else app.ui_main.btnWarn(1);
+
+        game.Scene.Input.RaiseEscape();
+
+        Assert.False(popup.activeSelf);
+        Assert.True(app.ui_main.gameObject.activeSelf);
+    }
 }

@@ -30,6 +30,9 @@ public sealed class EscapeRouter : Component
         else if (open(app.ui_video)) app.ui_video.btnVideo(0);
         else if (intermission != null && intermission.gameObject.activeInHierarchy) intermission.btnClose();
         else if (open(app.ui_open)) app.ui_open.btnClose();
+        else if (open(app.ui_get)) app.ui_get.btnOK();
+        else if (open(app.ui_main.ui_sign)) app.ui_main.ui_sign.btnClose();
+        else if (app.ui_main.ui_warn.activeInHierarchy) app.ui_main.btnWarn(0);
         else if (waitsForChoice()) return;
         else if (open(app.ui_pause)) app.ui_pause.btnContinue();
         else if (open(app.ui_game)) app.gameBattle.btnPause();

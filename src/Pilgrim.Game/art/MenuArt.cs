@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 /// <summary>The main menu's looks: the top and bottom bars, the stage tab, the chapter paintings.</summary>
 public static class MenuArt
 {
-    private static Picture? topBar, tabBar, tabStage, tabGlow, soundOn, soundOff, arrowLeft, arrowRight, plaque, chapter0, chapter1, scroll;
+    private static Picture? topBar, tabBar, tabShop, tabTeam, tabStage, tabValue, tabEquip, tabGlow, soundOn, soundOff, arrowLeft, arrowRight, plaque, chapter0, chapter1, scroll;
     private static ClipSet? chapters;
 
     /// <summary>An indigo lacquer strip with a gold hem.</summary>
@@ -24,12 +24,44 @@ public static class MenuArt
         .Add(new LineShape(new Vector2(470, 96), new Vector2(680, 96), 2, Palette.Gold.WithAlpha(0.4f)));
 
     /// <summary>The stages tab: a round seal with a mountain mark.</summary>
-    public static Picture TabStage => tabStage ??= new Picture("menu_tab_stage", 132, 132)
-        .Add(new CircleShape(new Vector2(66, 70), 58, Palette.Shadow))
-        .Add(new CircleShape(new Vector2(66, 64), 58, Palette.Vermilion, Palette.Ink, 4))
-        .Add(new RingShape(new Vector2(66, 64), 48, 51, 0, 360, Palette.GoldLight))
+    public static Picture TabStage => tabStage ??= TabSeal("menu_tab_stage", Palette.Vermilion)
         .Add(new PolygonShape(new[] { new Vector2(28, 86), new Vector2(54, 40), new Vector2(66, 58), new Vector2(80, 34), new Vector2(104, 86) }, Palette.Paper, Palette.Ink, 3))
         .Add(new PolygonShape(new[] { new Vector2(74, 44), new Vector2(80, 34), new Vector2(87, 46) }, Palette.Gold));
+
+    /// <summary>The shop tab: a small treasure box on gold lacquer.</summary>
+    public static Picture TabShop => tabShop ??= TabSeal("menu_tab_shop", Palette.Ochre)
+        .Add(new RectShape(36, 62, 60, 32, Palette.VermilionDark, 0.1f, Palette.Ink, 3))
+        .Add(new RectShape(32, 44, 68, 22, Palette.Vermilion, 0.5f, Palette.Ink, 3))
+        .Add(new RectShape(60, 56, 12, 18, Palette.GoldLight, 0.3f, Palette.Ink, 2))
+        .Add(new LineShape(new Vector2(32, 64), new Vector2(100, 64), 3, Palette.GoldLight));
+
+    /// <summary>The team tab: the three disciples' heads side by side.</summary>
+    public static Picture TabTeam => tabTeam ??= TabSeal("menu_tab_team", Palette.Jade)
+        .Add(new CircleShape(new Vector2(42, 72), 15, Rgba.Hex("#C9A25E"), Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(90, 72), 15, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(66, 58), 18, Palette.Saffron, Palette.Ink, 3))
+        .Add(new RectShape(52, 40, 28, 7, Palette.GoldLight, 0.5f, Palette.Ink, 2))
+        .Add(new PolygonShape(new[] { new Vector2(30, 96), new Vector2(102, 96), new Vector2(94, 84), new Vector2(38, 84) }, Palette.Paper, Palette.Ink, 3));
+
+    /// <summary>The attributes tab: a lotus, the seat of the Buddha's power.</summary>
+    public static Picture TabValue => tabValue ??= TabSeal("menu_tab_value", Palette.IndigoLight)
+        .Add(new PolygonShape(new[] { new Vector2(66, 32), new Vector2(80, 60), new Vector2(66, 88), new Vector2(52, 60) }, Rgba.Hex("#F7B6C2"), Palette.Ink, 3))
+        .Add(new PolygonShape(new[] { new Vector2(30, 56), new Vector2(60, 70), new Vector2(64, 90), new Vector2(40, 84) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
+        .Add(new PolygonShape(new[] { new Vector2(102, 56), new Vector2(72, 70), new Vector2(68, 90), new Vector2(92, 84) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
+        .Add(new EllipseShape(new Vector2(66, 92), 30, 6, Palette.Jade, Palette.Ink, 2));
+
+    /// <summary>The equipment tab: the monk's ringed staff.</summary>
+    public static Picture TabEquip => tabEquip ??= TabSeal("menu_tab_equip", Palette.InkSoft)
+        .Add(new LineShape(new Vector2(48, 100), new Vector2(80, 40), 7, Palette.Ink))
+        .Add(new LineShape(new Vector2(48, 100), new Vector2(80, 40), 4, Palette.GoldLight))
+        .Add(new RingShape(new Vector2(84, 34), 8, 12, 0, 360, Palette.Gold))
+        .Add(new RingShape(new Vector2(72, 36), 5, 8, 0, 360, Palette.GoldLight))
+        .Add(new RingShape(new Vector2(96, 40), 5, 8, 0, 360, Palette.GoldLight));
+
+    private static Picture TabSeal(string name, Rgba fill) => new Picture(name, 132, 132)
+        .Add(new CircleShape(new Vector2(66, 70), 58, Palette.Shadow))
+        .Add(new CircleShape(new Vector2(66, 64), 58, fill, Palette.Ink, 4))
+        .Add(new RingShape(new Vector2(66, 64), 48, 51, 0, 360, Palette.GoldLight));
 
     /// <summary>The highlight behind the selected tab.</summary>
     public static Picture TabGlow => tabGlow ??= new Picture("menu_tab_glow", 160, 160)

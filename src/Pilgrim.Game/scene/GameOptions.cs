@@ -12,5 +12,8 @@ public sealed record GameOptions
     /// <summary>A scenario answers rewarded-video requests itself: install no advert host.</summary>
     public bool ScriptedAds { get; init; }
 
+    /// <summary>Where the profile and the log live, as the notice shows it to the player.</summary>
+    public string DataFolder { get; init; } = "";
+
     public static GameOptions Default { get; } = new();
 }

@@ -16,6 +16,9 @@ public static class Screens
         StartupErrorScreenBuilder.Build,
         LevelUpScreenBuilder.Build,
         MenuScreenBuilder.Build,
+        // These hang their buttons on the menu's top bar.
+        SignScreenBuilder.Build,
+        NoticeScreenBuilder.Build,
         HudScreenBuilder.Build,
         PauseScreenBuilder.Build,
         ReliveScreenBuilder.Build,

@@ -5,10 +5,10 @@ public static class MenuTabs
 {
     public static readonly IReadOnlyList<MenuTab> All = new MenuTab[]
     {
-        new("商店", MenuArt.TabStage, null),
-        new("徒弟", MenuArt.TabStage, TeamScreenBuilder.Build),
+        new("商店", MenuArt.TabShop, ShopScreenBuilder.Build),
+        new("徒弟", MenuArt.TabTeam, TeamScreenBuilder.Build),
         new("关卡", MenuArt.TabStage, StagesScreenBuilder.Build),
-        new("属性", MenuArt.TabStage, ValueScreenBuilder.Build),
-        new("装备", MenuArt.TabStage, GearScreenBuilder.Build),
+        new("属性", MenuArt.TabValue, ValueScreenBuilder.Build),
+        new("装备", MenuArt.TabEquip, GearScreenBuilder.Build),
     };
 }

@@ -4,9 +4,10 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-/// <summary>The hub between battles: money, stamina and its countdown, the tab bar, the sound switch.</summary>
+/// <summary>The hub between battles: money, stamina and its countdown, the tab bar, the sound switch, the sign-in and the notice.</summary>
 public sealed class UI_Main : Component
 {
+    public UI_Sign ui_sign;
     public UI_Gk ui_gk;
     public GameObject down_layer;
     public GameObject top_layer;
@@ -16,6 +17,9 @@ public sealed class UI_Main : Component
     public UIText txt_power_time;
     public GameObject btn_set_on;
     public GameObject btn_set_off;
+    /// <summary>The notice panel: how to play, the controls, where the saves live.</summary>
+    public GameObject ui_warn;
+    public GameObject img_sign_new;
     private float counter_refrush;
     /// <summary>The five tab buttons in tab order; tabs without a screen yet stay hidden.</summary>
     public GameObject[] btn_down;
@@ -23,6 +27,7 @@ public sealed class UI_Main : Component
     public ITabScreen?[] tab_screens;
     /// <summary>Stops presses while the panels slide out, so a double click cannot pay twice.</summary>
     public CanvasGroup inputGroup;
+    private bool newPointSet;
 
     public void show(bool is_sound)
     {
@@ -31,12 +36,21 @@ public sealed class UI_Main : Component
         scene.Time.timeScale = 1;
         gameObject.SetActive(true);
         inputGroup.interactable = true;
+        ui_warn.SetActive(false);
+        ui_sign.gameObject.SetActive(false);
         txt_power_time.gameObject.SetActive(false);
         initTime();
         dealSet();
         App.Instance.gameBattle.gameObject.SetActive(true);
         dealDown(2);
         dealMain();
+        // The dot starts from the profile as the run's first day reset left it; after that only
+        // closing the sign-in refreshes it.
+        if (!newPointSet)
+        {
+            newPointSet = true;
+            dealNewPoint();
+        }
         down_layer.transform.localPosition = new Vector2(0, -160);
         top_layer.transform.localPosition = new Vector2(-620, 0);
         gk_layer.transform.localPosition = new Vector2(800, 0);
@@ -119,6 +133,24 @@ public sealed class UI_Main : Component
         if (index < 0 || index >= btn_down.Length) return;
         btn_down[index].Find("btn_press")!.SetActive(true);
         tab_screens[index]?.openTab();
+    }
+
+    /// <summary>The sign-in reminder: shown while either track has a reward left to take today.</summary>
+    public void dealNewPoint()
+    {
+        img_sign_new.SetActive(false);
+        if ((App.has_sign_normal == 0 && App.sign_normal_count < App.SIGN_MAX)
+            || (App.has_sign_video == 0 && App.sign_video_count < App.SIGN_MAX))
+        {
+            img_sign_new.SetActive(true);
+        }
+    }
+
+    /// <summary>The notice panel's buttons: 1 opens it, 0 closes it.</summary>
+    public void btnWarn(int index)
+    {
+        if (index == 1) ui_warn.SetActive(true);
+        else if (index == 0) ui_warn.SetActive(false);
     }
 
     /// <summary>The panels slide away; when the stage panel is gone the battle begins.</summary>

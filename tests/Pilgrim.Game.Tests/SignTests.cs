@@ -1,0 +1,204 @@
+using Pilgrim.Engine;
+using Pilgrim.Game;
+
+namespace Pilgrim.Game.Tests;
+
+/// <summary>
+/// The daily sign-in on the shipped sign table (free: 200, 300, 忍者镖 ★★, 500, 激光枪 ★★★;
+/// video: 500, 喷火器 ★★, 1000, 榴弹炮 ★★★, 喷火器 ★★★★), with the day moved on the device clock.
+/// </summary>
+public sealed class SignTests
+{
+    private static TestGame MenuOpen(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null)
+    {
+        var game = TestGame.Launch(backend, p =>
+        {
+            p.SetInt("has_agree", 1);
+            prefs?.Invoke(p);
+        });
+        game.App.ui_cover.gameObject.SetActive(false);
+        game.App.ui_main.show(true);
+        game.Frames(40);
+        return game;
+    }
+
+    private static void Press(TestGame game, string handler, int? arg = null)
+    {
+        var buttons = UiQuery.ButtonsFor(game.Scene, handler, arg);
+        Assert.True(buttons.Count > 0 && buttons[0].CanPress, $"{handler} {arg} cannot be pressed");
+        buttons[0].Press();
+        game.Frames(1);
+    }
+
+    /// <summary>The next calendar day: the menu opens again and runs the day reset.</summary>
+    private static void NextDay(TestGame game)
+    {
+        ((ManualClock)game.Scene.Clock).Advance(24 * 3600);
+        game.App.ui_main.show(true);
+        game.Frames(1);
+    }
+
+    private static ImgDaySign Card(TestGame game, int index) => game.App.ui_main.ui_sign.img_day_sign[index];
+
+    private static void ClaimFree(TestGame game)
+    {
+        Press(game, "UI_Sign.show");
+        Card(game, 0).btnSign();
+        game.App.ui_ts.btnClose();
+        Press(game, "UI_Sign.btnClose");
+    }
+
+    [Fact]
+    public void A_free_claim_pays_the_first_reward_and_marks_the_card_for_the_rest_of_the_day()
+    {
+        var game = MenuOpen();
+        Press(game, "UI_Sign.show");
+        var free = Card(game, 0);
+        Assert.Equal("200", free.txt_money.text);
+        Assert.Equal("500", Card(game, 1).txt_money.text);
+        Assert.True(free.btn_get.activeSelf);
+
+        Press(game, "ImgDaySign.btnSign");
+
+        Assert.Equal("签到成功", game.App.ui_ts.txt_ts.text);
+        Assert.Equal(400, App.total_money);
+        Assert.Equal("400", game.App.ui_main.txt_money.text);
+        Assert.True(free.img_complete.activeSelf);
+        Assert.False(free.btn_get.activeSelf);
+
+        Press(game, "UI_TS.btnClose");
+        Press(game, "UI_Sign.btnClose");
+        Press(game, "UI_Sign.show");
+        Assert.Equal("200", free.txt_money.text);
+        Assert.True(free.img_complete.activeSelf);
+        Assert.False(free.btn_get.activeSelf);
+    }
+
+    [Fact]
+    public void The_track_moves_per_claim_not_per_day()
+    {
+        var game = MenuOpen();
+        NextDay(game);
+        NextDay(game);
+        Press(game, "UI_Sign.show");
+        Assert.Equal("200", Card(game, 0).txt_money.text);
+        Press(game, "UI_Sign.btnClose");
+
+        ClaimFree(game);
+        NextDay(game);
+
+        Assert.Equal(1, App.sign_normal_count);
+        Assert.Equal(0, App.has_sign_normal);
+        Assert.Equal(0, App.sign_video_count);
+        Press(game, "UI_Sign.show");
+        var free = Card(game, 0);
+        Assert.Equal("300", free.txt_money.text);
+        Assert.True(free.btn_get.activeSelf);
+        Assert.Equal("500", Card(game, 1).txt_money.text);
+    }
+
+    [Fact]
+    public void After_five_claims_the_free_card_has_run_out_while_the_video_card_goes_on()
+    {
+        var game = MenuOpen();
+        for (int day = 0; day < 5; day++)
+        {
+            ClaimFree(game);
+            NextDay(game);
+        }
+
+        Assert.Equal(5, App.sign_normal_count);
+        Assert.Equal(200 + 200 + 300 + 500, App.total_money);
+        Assert.Equal(new[] { (0, 1), (1, 2) }, game.App.weaponManager.weapon_list.Select(w => (w.weapon_index, w.weapon_level)));
+        Press(game, "UI_Sign.show");
+        var free = Card(game, 0);
+        Assert.True(free.txt_no.activeSelf);
+        Assert.False(free.btn_get.activeSelf);
+        Assert.False(free.img_money.activeSelf || free.img_weapon.activeSelf || free.img_complete.activeSelf);
+        var video = Card(game, 1);
+        Assert.Equal("500", video.txt_money.text);
+        Assert.True(video.btn_video.activeSelf);
+    }
+
+    [Fact]
+    public void A_watched_video_claim_gives_its_weapon_once_and_it_survives_a_restart()
+    {
+        var backend = new MemoryPrefBackend();
+        var game = MenuOpen(backend, p => p.SetInt("sign_video_count", 3));
+        Press(game, "UI_Sign.show");
+        var video = Card(game, 1);
+        Assert.Equal("榴弹炮", video.txt_weapon.text);
+        Assert.Same(ResManager.Instance!.res_weapon[10], video.img_wp.picture);
+        Assert.Equal(3, video.img_wp_star.Count(s => s.activeSelf));
+
+        video.btn_video.GetComponent<UIButton>()!.Press();
+        Assert.Equal("观看完整视频，领取特殊签到奖励？", game.App.ui_video.txt_video.text);
+        Press(game, "UI_Video.btnVideo", 1);
+        game.Scene.Host.Post("AdsManager", "videoSuccess");
+        game.Scene.Host.Post("AdsManager", "videoSuccess");
+        game.Frames(1);
+
+        var weapon = Assert.Single(game.App.weaponManager.weapon_list);
+        Assert.Equal((2, 2, false), (weapon.weapon_index, weapon.weapon_level, weapon.is_equip));
+        Assert.True(video.img_complete.activeSelf);
+        Assert.False(video.btn_video.activeSelf);
+
+        game = MenuOpen(backend);
+        Assert.Equal(1, App.has_sign_video);
+        Assert.Equal("{\"weapon_list\":[{\"weapon_index\":2,\"weapon_level\":2,\"is_equip\":false}]}", game.Stored("WeaponManager"));
+        Assert.Single(game.App.weaponManager.weapon_list);
+    }
+
+    [Fact]
+    public void A_refused_video_leaves_the_video_card_claimable()
+    {
+        var game = MenuOpen();
+        Press(game, "UI_Sign.show");
+        Card(game, 1).btn_video.GetComponent<UIButton>()!.Press();
+        Press(game, "UI_Video.btnVideo", 1);
+        Press(game, "UI_Video.btnVideo", 0);
+        game.Scene.Host.Post("AdsManager", "videoSuccess");
+        game.Frames(1);
+
+        Assert.Equal(200, App.total_money);
+        Assert.Equal(0, App.has_sign_video);
+        Assert.True(Card(game, 1).btn_video.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, true)]
+    [InlineData(1, 1, 0, 0, false)]
+    [InlineData(1, 0, 0, 0, true)]
+    [InlineData(0, 1, 5, 0, false)]
+    [InlineData(0, 0, 5, 5, false)]
+    [InlineData(1, 0, 5, 4, true)]
+    public void The_reminder_dot_shows_while_a_track_has_a_reward_left_today(int normalTaken, int videoTaken, int normalCount, int videoCount, bool dot)
+    {
+        var game = MenuOpen();
+        App.has_sign_normal = normalTaken;
+        App.has_sign_video = videoTaken;
+        App.sign_normal_count = normalCount;
+        App.sign_video_count = videoCount;
+
+        Press(game, "UI_Sign.show");
+        Press(game, "UI_Sign.btnClose");
+
+        Assert.Equal(dot, game.App.ui_main.img_sign_new.activeSelf);
+    }
+
+    [Fact]
+    public void The_dot_on_the_first_menu_entry_follows_the_day_reset()
+    {
+        // Both taken yesterday: today both cards are claimable again.
+        var game = MenuOpen(prefs: p =>
+        {
+            p.SetInt("has_sign_normal", 1);
+            p.SetInt("has_sign_video", 1);
+            p.SetInt("day_time", 1);
+        });
+
+        Assert.True(game.App.ui_main.img_sign_new.activeSelf);
+        Assert.Equal(1, App.sign_normal_count);
+        Assert.Equal(1, App.sign_video_count);
+    }
+}
