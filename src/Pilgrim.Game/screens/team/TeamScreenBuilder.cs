@@ -35,7 +35,7 @@ public static class TeamScreenBuilder
 
         Ui.Image(root, "pedestal", TeamArt.Pedestal, new Vector2(0, -190), new Vector2(420, 120));
         team.sp_team = new GameObject[Members];
-        for (int i = 0; i < Members; i++) team.sp_team[i] = Figure(root, "sp_team" + i, i, new Vector2(0, -20), 360);
+        for (int i = 0; i < Members; i++) team.sp_team[i] = Figure(root, "sp_team" + i, i, new Vector2(0, 4), 400);
 
         team.img_team_skill = new ImgTeamSkill[2];
         for (int s = 0; s < 2; s++) team.img_team_skill[s] = Card(ctx, root, s, new Vector2(s == 0 ? -178 : 178, -360));
