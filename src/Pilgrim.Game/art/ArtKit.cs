@@ -141,6 +141,30 @@ public static class ArtKit
     public static void Part(Picture p, Rgba fill, params Vector2[] points) =>
         p.Add(new PolygonShape(points, fill, Palette.Ink, InkLine));
 
+    /// <summary>
+    /// Draws <paramref name="from"/>'s shapes into <paramref name="into"/>, scaled by
+    /// <paramref name="scale"/> with <paramref name="from"/>'s top-left at <paramref name="at"/>.
+    /// </summary>
+    public static void Place(Picture into, Picture from, Vector2 at, float scale)
+    {
+        Vector2 P(Vector2 v) => at + v * scale;
+        foreach (var shape in from.Shapes)
+        {
+            into.Add(shape switch
+            {
+                CircleShape c => c with { Centre = P(c.Centre), Radius = c.Radius * scale, OutlineWidth = c.OutlineWidth * scale },
+                EllipseShape e => e with { Centre = P(e.Centre), RadiusX = e.RadiusX * scale, RadiusY = e.RadiusY * scale, OutlineWidth = e.OutlineWidth * scale },
+                RectShape r => r with { X = at.X + r.X * scale, Y = at.Y + r.Y * scale, W = r.W * scale, H = r.H * scale, OutlineWidth = r.OutlineWidth * scale },
+                GradientShape g => g with { X = at.X + g.X * scale, Y = at.Y + g.Y * scale, W = g.W * scale, H = g.H * scale },
+                PolygonShape poly => poly with { Points = Array.ConvertAll(poly.Points, P), OutlineWidth = poly.OutlineWidth * scale },
+                LineShape l => l with { From = P(l.From), To = P(l.To), Width = l.Width * scale },
+                RingShape ring => ring with { Centre = P(ring.Centre), InnerRadius = ring.InnerRadius * scale, OuterRadius = ring.OuterRadius * scale },
+                TextShape t => t with { Centre = P(t.Centre), Size = t.Size * scale, OutlineWidth = t.OutlineWidth * scale },
+                _ => shape,
+            });
+        }
+    }
+
     /// <summary>A plain full-size colour card (fills and veils).</summary>
     public static Picture Flat(string name, Rgba colour)
     {

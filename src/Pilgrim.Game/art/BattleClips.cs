@@ -36,6 +36,22 @@ internal static class BattleClips
         Idle("dj2", ActorArt.Monk(0, true)),
         Walk("xz2", ActorArt.Monk(0, true), ActorArt.Monk(1, true)));
 
+    /// <summary>
+    /// The equipped weapon in the hero's hand, one set per res_weapon picture: the same clips with
+    /// the same timing and poses as <see cref="Monk"/>, so it bobs and sways with him.
+    /// </summary>
+    public static ClipSet[] HeldWeapons()
+    {
+        var pictures = HeldWeaponArt.All();
+        var sets = new ClipSet[pictures.Length];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            var p = pictures[i];
+            sets[i] = new ClipSet("held_" + i, Idle("dj", p), Walk("xz", p, p), Idle("dj2", p), Walk("xz2", p, p));
+        }
+        return sets;
+    }
+
     /// <summary>The clips of enemy kind <paramref name="kind"/> (0..5).</summary>
     public static ClipSet Enemy(int kind)
     {

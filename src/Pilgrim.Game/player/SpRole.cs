@@ -27,6 +27,8 @@ public sealed partial class SpRole : Component
     public SpriteRenderer img_hp;
     public WorldText txt_hp;
     public GameObject role_canvas;
+    /// <summary>The equipped weapon in his hand.</summary>
+    public RoleWeapon? role_weapon;
 
     protected override void OnCreate()
     {
@@ -51,6 +53,7 @@ public sealed partial class SpRole : Component
         initGameSkill();
         role_canvas.SetActive(true);
         dealHp();
+        role_weapon?.dealWeapon();
     }
 
     public void dealHp()
@@ -111,7 +114,11 @@ public sealed partial class SpRole : Component
     }
 
     /// <summary>The idle pose of the current form, for the arena behind the menu.</summary>
-    public void deaTeam() => sp_efx.Play(secondForm() ? "dj2" : "dj");
+    public void deaTeam()
+    {
+        sp_efx.Play(secondForm() ? "dj2" : "dj");
+        role_weapon?.dealWeapon();
+    }
 
     private static bool secondForm()
     {

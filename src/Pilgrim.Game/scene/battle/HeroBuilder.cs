@@ -37,6 +37,15 @@ public static class HeroBuilder
         body.clips = BattleClips.Monk();
         role.sp_efx = body;
 
+        // Made after the body, so it draws over him at the same depth.
+        var held = new GameObject(scene, "sp_weapon", root).AddComponent<AnimationPlayer>();
+        held.gameObject.SetActive(false);
+        var weapon = root.AddComponent<RoleWeapon>();
+        weapon.body = body;
+        weapon.sp_weapon = held;
+        weapon.weapon_clips = BattleClips.HeldWeapons();
+        role.role_weapon = weapon;
+
         var hit = new GameObject(scene, "hitbox", root) { tag = "role_body" };
         var hitCircle = hit.AddComponent<CircleCollider2D>();
         hitCircle.isTrigger = true;
