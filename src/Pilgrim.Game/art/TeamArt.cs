@@ -239,6 +239,62 @@ public static class TeamArt
         p.Add(new CircleShape(V(58, 48), 4, Palette.White));
     }
 
+    /// <summary>Icons of the six attributes in index order: 佛法, 肉身, 定力, 移动, 暴击, 闪避.</summary>
+    public static Picture AttributeIcon(int index) => Get("attribute" + index, () =>
+    {
+        var p = new Picture("team_attribute_" + index, 56, 56);
+        var c = V(28, 28);
+        p.Add(new CircleShape(c + V(0, 2), 26, Palette.Shadow));
+        p.Add(new CircleShape(c, 25, AttributeColour(index), Palette.Ink, 3));
+        switch (index)
+        {
+            case 0:
+                // A wheel of the law.
+                p.Add(new RingShape(c, 9, 14, 0, 360, Palette.GoldLight));
+                for (int i = 0; i < 8; i++)
+                {
+                    float a = i * MathF.PI / 4;
+                    p.Add(new LineShape(c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 18, 3, Palette.GoldLight));
+                }
+                p.Add(new CircleShape(c, 4, Palette.Paper));
+                break;
+            case 1:
+                // A heart of life.
+                p.Add(new PolygonShape(new[] { V(28, 42), V(14, 28), V(14, 20), V(20, 15), V(28, 20), V(36, 15), V(42, 20), V(42, 28) }, Palette.Paper, Palette.Ink, 2));
+                break;
+            case 2:
+                // A shield.
+                p.Add(new PolygonShape(new[] { V(28, 12), V(42, 17), V(40, 32), V(28, 44), V(16, 32), V(14, 17) }, Palette.Paper, Palette.Ink, 2));
+                p.Add(new LineShape(V(28, 18), V(28, 38), 3, Palette.Jade));
+                break;
+            case 3:
+                // Speed lines behind a cloud.
+                ArtKit.Cloud(p, V(32, 30), 0.32f, Palette.Paper);
+                for (int i = 0; i < 3; i++) p.Add(new LineShape(V(8, 22 + i * 7), V(18, 22 + i * 7), 3, Palette.Paper));
+                break;
+            case 4:
+                // A strike that bursts.
+                p.Add(new PolygonShape(Paint.Star(28, 28, 18, 8, 6), Palette.GoldLight, Palette.Ink, 2));
+                break;
+            default:
+                // A swerve of wind.
+                p.Add(new RingShape(c, 8, 12, 160, 450, Palette.Paper));
+                p.Add(new RingShape(c + V(4, 2), 15, 18, 200, 380, Palette.Paper));
+                break;
+        }
+        return p;
+    });
+
+    private static Rgba AttributeColour(int index) => index switch
+    {
+        0 => SkillColours.Attack,
+        1 => Palette.Vermilion,
+        2 => Palette.Jade,
+        3 => SkillColours.Health,
+        4 => Palette.Ember,
+        _ => Palette.IndigoLight,
+    };
+
     /// <summary>A talisman point (符咒): yellow paper with a vermilion charm.</summary>
     public static Picture Talisman => Get("talisman", () =>
     {

@@ -32,8 +32,8 @@ public static class ValueScreenBuilder
         for (int i = 0; i < 6; i++)
         {
             var pos = new Vector2(i % 2 == 0 ? -140 : 150, 64 - i / 2 * 64);
-            Ui.Image(panel, "dot" + i, ScreenArt.Star, pos - new Vector2(110, 0), new Vector2(28, 28));
-            value.txt_value[i] = Ui.Label(panel, "txt_value" + i, "", 34, Palette.Ink, pos + new Vector2(20, 0), new Vector2(220, 50), TextAlign.Left);
+            Ui.Image(panel, "icon" + i, TeamArt.AttributeIcon(i), pos - new Vector2(110, 0), new Vector2(46, 46));
+            value.txt_value[i] = Ui.Label(panel, "txt_value" + i, "", 34, Palette.Ink, pos + new Vector2(34, 0), new Vector2(220, 50), TextAlign.Left);
         }
 
         var up = ScreenParts.Button(root, "btn_up", ScreenArt.ButtonRed, new Vector2(-160, -376), "提升属性", 36, new Vector2(270, 96));
