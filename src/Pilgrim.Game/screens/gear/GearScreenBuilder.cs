@@ -58,7 +58,7 @@ public static class GearScreenBuilder
         grid.columns = 5;
         grid.cellSize = new Vector2(GridCell, GridCell);
         grid.spacing = new Vector2(10, 10);
-        grid.padding = 6;
+        grid.padding = 8;
         equip.eq_content = content;
         equip.obj_empty = EmptyNote(well, "尚无装备\n在商店开启法宝箱子可得");
         equip.unitClone = new DelegateTemplate(scene => BuildEquipCell(scene, equip));
@@ -90,7 +90,7 @@ public static class GearScreenBuilder
         cell.img_frame = tile.frame;
         cell.img_eq = tile.icon;
         cell.img_star = tile.stars;
-        cell.img_select = SelectRim(root, new Vector2(GridCell + 8, GridCell + 8));
+        cell.img_select = SelectRim(root, new Vector2(GridCell + 6, GridCell + 6));
         var hit = root.AddComponent<UIImage>();
         hit.color = Rgba.Clear;
         root.AddComponent<UIButton>().Bind(cell.btnPress);
