@@ -40,6 +40,13 @@ public sealed class AnimationPlayer : Component, IFrameLate, IHasAlpha
         if (startClip != null && Current == null) Play(startClip);
     }
 
+    protected internal override void OnReused()
+    {
+        Current = null;
+        IsComplete = false;
+        if (startClip != null) Play(startClip);
+    }
+
     /// <summary>Plays <paramref name="name"/> with the clip's own repeat setting.</summary>
     public void Play(string name) => Play(name, null);
 

@@ -49,6 +49,8 @@ public abstract class Component
     protected internal virtual void OnStart() { }
     protected internal virtual void OnFrame() { }
     protected internal virtual void OnFixedStep() { }
+    /// <summary>Called when a pooled copy is handed out again, before it is shown: put back what its life changed.</summary>
+    protected internal virtual void OnReused() { }
     /// <summary>Called when the object is taken out of the scene.</summary>
     protected internal virtual void OnRemoved() { }
     protected internal virtual void OnTriggerBegin(Collider2D other) { }

@@ -35,6 +35,12 @@ public sealed class GameObject
     /// <summary>Created components here that take contact calls; objects without any are skipped.</summary>
     internal int ContactHandlers;
 
+    /// <summary>The pooled template this tree was built from (roots only); cleared when the tree loses a part.</summary>
+    internal Template? PoolTemplate;
+
+    /// <summary>Removed and waiting in its template's pool, out of the hierarchy.</summary>
+    internal bool IsParked;
+
     public bool activeSelf => isActiveSelf;
 
     /// <summary>Active itself and every ancestor active, and not destroyed.</summary>

@@ -17,6 +17,7 @@ public sealed class Scene
     // Lists reused by the tree walks, one per nesting level (a callback may start another walk).
     private readonly Stack<List<Component>> componentLists = new();
     private readonly Stack<List<Transform>> childLists = new();
+    private readonly Dictionary<Template, Stack<GameObject>> pools = new(ReferenceEqualityComparer.Instance);
     private int buildDepth;
 
     public Scene(int seed = 0)
@@ -74,11 +75,19 @@ public sealed class Scene
     /// </summary>
     public GameObject Instantiate(Template template, Vector2 position, float rotation = 0f, GameObject? parent = null)
     {
+        if (TakeParked(template) is { } reused)
+        {
+            PlaceParked(reused, parent);
+            reused.transform.position = position;
+            reused.transform.rotation = rotation;
+            Revive(reused);
+            return reused;
+        }
         buildDepth++;
         GameObject obj;
         try
         {
-            obj = template.Build(this);
+            obj = Build(template);
             if (parent != null) obj.transform.SetParent(parent.transform, false);
             obj.transform.position = position;
             obj.transform.rotation = rotation;
@@ -94,11 +103,18 @@ public sealed class Scene
     /// <summary>Builds <paramref name="template"/> under <paramref name="parent"/> keeping its local placement.</summary>
     public GameObject Instantiate(Template template, GameObject parent)
     {
+        if (TakeParked(template) is { } reused)
+        {
+            // A fresh copy would sit where the recipe put it; a parked one keeps its last local place.
+            PlaceParked(reused, parent);
+            Revive(reused);
+            return reused;
+        }
         buildDepth++;
         GameObject obj;
         try
         {
-            obj = template.Build(this);
+            obj = Build(template);
             obj.transform.SetParent(parent.transform, false);
         }
         finally
@@ -120,6 +136,61 @@ public sealed class Scene
         obj.IsDestroyed = true;
         if (wasActive) NotifyHidden(obj);
         pendingRemoval.Add(obj);
+        // A pooled tree that loses a part would come back incomplete: it is removed for good instead.
+        for (var t = obj.transform.parent; t != null; t = t.parent) t.gameObject.PoolTemplate = null;
+    }
+
+    /// <summary>Copies of <paramref name="template"/> waiting in its pool.</summary>
+    public int ParkedCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
+
+    private GameObject Build(Template template)
+    {
+        var obj = template.Build(this);
+        if (template.Pooled) obj.PoolTemplate = template;
+        return obj;
+    }
+
+    private GameObject? TakeParked(Template template)
+    {
+        // Inside another recipe the copy must be built, so that it is created with its new tree.
+        if (!template.Pooled || buildDepth > 0 || !IsRunning) return null;
+        if (!pools.TryGetValue(template, out var pool) || pool.Count == 0) return null;
+        var obj = pool.Pop();
+        obj.IsParked = false;
+        return obj;
+    }
+
+    private void PlaceParked(GameObject obj, GameObject? parent)
+    {
+        if (parent != null) obj.transform.SetParent(parent.transform, false);
+        else AddRoot(obj);
+    }
+
+    private void Revive(GameObject obj)
+    {
+        var list = RentComponents();
+        obj.GetComponentsInChildren(list, includeInactive: true);
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Collider2D collider) Physics.Renew(collider);
+            list[i].OnReused();
+        }
+        Return(list);
+        obj.IsDestroyed = false;
+        CreateTree(obj);
+    }
+
+    private void Park(GameObject obj)
+    {
+        Tweens.KillTargetsOf(obj);
+        obj.transform.DetachFromParent();
+        obj.IsParked = true;
+        if (!pools.TryGetValue(obj.PoolTemplate!, out var pool))
+        {
+            pool = new Stack<GameObject>();
+            pools.Add(obj.PoolTemplate!, pool);
+        }
+        pool.Push(obj);
     }
 
     /// <summary>An object by scene path ("/Canvas/UI_Main/top_layer"), active or not.</summary>
@@ -355,7 +426,12 @@ public sealed class Scene
         for (int i = 0; i < pendingRemoval.Count; i++)
         {
             var obj = pendingRemoval[i];
-            if (obj.IsRemoved) continue;
+            if (obj.IsRemoved || obj.IsParked) continue;
+            if (obj.PoolTemplate != null)
+            {
+                Park(obj);
+                continue;
+            }
             RemoveTree(obj);
             obj.transform.DetachFromParent();
         }

@@ -8,6 +8,14 @@ namespace Pilgrim.Engine;
 /// </summary>
 public abstract class Template
 {
+    /// <summary>
+    /// A removed copy is kept and handed out again by the next Scene.Instantiate of this template,
+    /// so objects made by the hundred (shots, effects, numbers) cost no garbage once the pool is
+    /// full. A copy comes back as it was left, placed anew: its components get OnReused and OnShown,
+    /// not OnCreate, and whoever changed it after creation (scale, fields) sets it again.
+    /// </summary>
+    public bool Pooled { get; init; }
+
     public abstract GameObject Build(Scene scene);
 }
 

@@ -113,6 +113,9 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>A pooled collider handed out again gets a new id, so that its first touch begins a new contact.</summary>
+    internal void Renew(Collider2D c) => c.Id = ++nextColliderId;
+
     /// <summary>Marks a member to be brought up to date at the start of the next step.</summary>
     internal void Refresh(IPhysicsMember member)
     {
@@ -184,11 +187,31 @@ public sealed class PhysicsWorld
 
     private static bool InWorld(Component c) => c.Created && !c.Removed && c.gameObject.activeInHierarchy;
 
+    private static bool HiddenOnLiveBody(Collider2D c) => !InWorld(c) && c.Owner is { Body: not null } owner && InWorld(owner);
+
+    /// <summary>Part of a tree waiting in its template's pool, or removed and going there at the end of the step.</summary>
+    private static bool IsParked(Component c)
+    {
+        for (var t = c.transform; t != null; t = t.parent)
+        {
+            var obj = t.gameObject;
+            if (obj.IsParked || (obj.IsDestroyed && obj.PoolTemplate != null)) return true;
+        }
+        return false;
+    }
+
     private void UpdateBody(Rigidbody2D rb)
     {
         bool wanted = InWorld(rb);
         if (!wanted)
         {
+            // A parked body stays in the world, still and meeting nothing, for the copy's next life.
+            if (rb.Body != null && IsParked(rb))
+            {
+                rb.Body.LinearVelocity = AVector2.Zero;
+                rb.PendingForce = Vector2.Zero;
+                return;
+            }
             RemoveBody(rb);
             return;
         }
@@ -259,6 +282,14 @@ public sealed class PhysicsWorld
 
     private void UpdateCollider(Collider2D c)
     {
+        // Parked in a pool, or hidden on a body that stays (blades between their spins): the
+        // fixture is kept, meeting nothing, so that showing it again costs no rebuild and no garbage.
+        if (c.Fixture != null && !c.Removed && (IsParked(c) || HiddenOnLiveBody(c)))
+        {
+            c.Fixture.CollisionCategories = Category.None;
+            c.Fixture.CollidesWith = Category.None;
+            return;
+        }
         if (CanSwitchInPlace(c) && (findNewContacts != null || !c.enabled))
         {
             // Enabling or disabling keeps the fixture and only changes what it meets, so a

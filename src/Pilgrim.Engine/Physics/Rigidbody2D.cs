@@ -56,6 +56,12 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
         set => transform.position = value;
     }
 
+    protected internal override void OnReused()
+    {
+        velocity = Vector2.Zero;
+        PendingForce = Vector2.Zero;
+    }
+
     protected internal override void OnShown() => scene.Physics.Refresh(this);
     protected internal override void OnHidden() => scene.Physics.Refresh(this);
 }

@@ -79,7 +79,10 @@ public sealed partial class GameBattle
     /// <summary>Scales a skill object and rebuilds its shapes, so it reaches as far as it is drawn.</summary>
     internal static void setScale(GameObject obj, float s)
     {
-        obj.transform.localScale = new Vector2(s, s);
+        // A pooled copy often comes back at the scale it is given again; its shape need not be rebuilt.
+        var scale = new Vector2(s, s);
+        if (obj.transform.localScale == scale) return;
+        obj.transform.localScale = scale;
         var shape = obj.GetComponent<Collider2D>();
         shape?.Refresh();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Pilgrim.Engine;
 
@@ -8,29 +7,30 @@ namespace Pilgrim.Game;
 public sealed class SpNum : Component
 {
     public WorldText txt_num;
+    private Action? onRisen;
 
     public void init(int t_num, int type)
     {
         switch (type)
         {
             case 0:
-                txt_num.text = t_num.ToString(CultureInfo.InvariantCulture);
+                txt_num.text = NumberText.Of(t_num);
                 txt_num.color = Rgba.White;
                 break;
             case 1:
-                txt_num.text = "+" + t_num.ToString(CultureInfo.InvariantCulture);
+                txt_num.text = NumberText.Plus(t_num);
                 txt_num.color = new Rgba(255, 255, 0);
                 break;
             case 10:
-                txt_num.text = "+" + t_num.ToString(CultureInfo.InvariantCulture);
+                txt_num.text = NumberText.Plus(t_num);
                 txt_num.color = new Rgba(0, 255, 0);
                 break;
             case 11:
-                txt_num.text = t_num.ToString(CultureInfo.InvariantCulture);
+                txt_num.text = NumberText.Of(t_num);
                 break;
         }
         var p = transform.position;
-        scene.Tweens.Move(transform, new Vector2(p.X, p.Y + 1f), 0.5f).OnComplete(moveOver);
+        scene.Tweens.Move(transform, new Vector2(p.X, p.Y + 1f), 0.5f).OnComplete(onRisen ??= moveOver);
     }
 
     public void moveOver() => scene.Destroy(gameObject);

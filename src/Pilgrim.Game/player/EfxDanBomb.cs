@@ -7,11 +7,16 @@ public sealed class EfxDanBomb : Component
 {
     public AnimationPlayer efx_bomb = null!;
     public int bomb_atk;
+    // Listened to once: a pooled bomb is started many times.
+    private Action<string>? onComplete;
 
     public void init()
     {
-        efx_bomb.Complete -= OnAnimationEvent;
-        efx_bomb.Complete += OnAnimationEvent;
+        if (onComplete == null)
+        {
+            onComplete = OnAnimationEvent;
+            efx_bomb.Complete += onComplete;
+        }
         efx_bomb.Play("efx_bomb", false);
     }
 

@@ -9,6 +9,8 @@ public sealed class SpAtk8 : Component
 
     private float counter_life;
 
+    protected override void OnReused() => counter_life = 0;
+
     protected override void OnFixedStep()
     {
         counter_life += scene.Time.fixedDeltaTime;

@@ -13,6 +13,8 @@ public sealed class SpBulletAtk1 : Component
     // A bounce starts inside the enemy it left; that enemy must not be struck twice in a row.
     internal int from_index = int.MinValue;
 
+    protected override void OnReused() => from_index = int.MinValue;
+
     public void init(SkillAll t_data, int t_atk)
     {
         skill_data = t_data;

@@ -20,15 +20,32 @@ public static class SkillSceneBuilder
         foreach (var skill in SkillCatalogue.All) skill.build?.Invoke(battle);
     }
 
-    public static void BuildOrb(GameBattle battle) => battle.sp_atk1 = new DelegateTemplate(Orb);
+    // The looks are drawn once per scene; the copies made by the hundred share them.
+    public static void BuildOrb(GameBattle battle)
+    {
+        var clips = SkillEfxArt.Orb();
+        battle.sp_atk1 = new DelegateTemplate(s => Orb(s, clips));
+    }
 
-    public static void BuildBomb(GameBattle battle) => battle.efx_atk2_bomb = new DelegateTemplate(Bomb);
+    public static void BuildBomb(GameBattle battle)
+    {
+        var clips = SkillEfxArt.Bomb();
+        battle.efx_atk2_bomb = new DelegateTemplate(s => Bomb(s, clips)) { Pooled = true };
+    }
 
-    public static void BuildStrike(GameBattle battle) => battle.efx_atk5 = new DelegateTemplate(Strike);
+    public static void BuildStrike(GameBattle battle)
+    {
+        var clips = SkillEfxArt.Strike();
+        battle.efx_atk5 = new DelegateTemplate(s => Strike(s, clips)) { Pooled = true };
+    }
 
-    public static void BuildBolt(GameBattle battle) => battle.sp_bullet_atk6 = new BoltTemplate();
+    public static void BuildBolt(GameBattle battle) => battle.sp_bullet_atk6 = new BoltTemplate { Pooled = true };
 
-    public static void BuildSlowArea(GameBattle battle) => battle.atk8_area = new DelegateTemplate(SlowArea);
+    public static void BuildSlowArea(GameBattle battle)
+    {
+        var clips = SkillEfxArt.SlowArea();
+        battle.atk8_area = new DelegateTemplate(s => SlowArea(s, clips)) { Pooled = true };
+    }
 
     /// <summary>The aura's container and the aura, reused in every fight; hidden until partner 1 starts it.</summary>
     public static void BuildAura(GameBattle battle)
@@ -47,7 +64,7 @@ public static class SkillSceneBuilder
 
     private static GameObject World(GameBattle battle) => battle.sp_role.transform.parent!.gameObject;
 
-    private static GameObject Orb(Scene scene)
+    private static GameObject Orb(Scene scene, ClipSet clips)
     {
         var obj = new GameObject(scene, "sp_atk1") { tag = "bullet" };
         obj.AddComponent<SpAtk1>();
@@ -55,41 +72,41 @@ public static class SkillSceneBuilder
         body.bodyType = BodyType.Kinematic;
         Trigger(obj, SkillEfxArt.OrbRadius, PhysicsLayers.Orb, PhysicsLayers.OrbMask);
         var look = obj.AddComponent<AnimationPlayer>();
-        look.clips = SkillEfxArt.Orb();
+        look.clips = clips;
         look.startClip = "fly";
         look.sortingOrder = OVER_ORDER;
         return obj;
     }
 
-    private static GameObject Bomb(Scene scene)
+    private static GameObject Bomb(Scene scene, ClipSet clips)
     {
         var obj = new GameObject(scene, "efx_atk2_bomb") { tag = "efx" };
         var bomb = obj.AddComponent<EfxDanBomb>();
         Trigger(obj, SkillEfxArt.BombRadius, PhysicsLayers.Area, PhysicsLayers.AreaMask);
         bomb.efx_bomb = obj.AddComponent<AnimationPlayer>();
-        bomb.efx_bomb.clips = SkillEfxArt.Bomb();
+        bomb.efx_bomb.clips = clips;
         bomb.efx_bomb.sortingOrder = OVER_ORDER;
         return obj;
     }
 
-    private static GameObject Strike(Scene scene)
+    private static GameObject Strike(Scene scene, ClipSet clips)
     {
         var obj = new GameObject(scene, "efx_atk5") { tag = "efx" };
         var strike = obj.AddComponent<EfxAtk5>();
         strike.str_efx = "efx_atk5";
         strike.sp_efx = obj.AddComponent<AnimationPlayer>();
-        strike.sp_efx.clips = SkillEfxArt.Strike();
+        strike.sp_efx.clips = clips;
         strike.sp_efx.sortingOrder = OVER_ORDER;
         return obj;
     }
 
-    private static GameObject SlowArea(Scene scene)
+    private static GameObject SlowArea(Scene scene, ClipSet clips)
     {
         var obj = new GameObject(scene, "atk8_area") { tag = "fuzhou" };
         obj.AddComponent<SpAtk8>();
         Trigger(obj, SkillEfxArt.SlowRadius, PhysicsLayers.Area, PhysicsLayers.AreaMask);
         var look = obj.AddComponent<AnimationPlayer>();
-        look.clips = SkillEfxArt.SlowArea();
+        look.clips = clips;
         look.startClip = "atk8";
         look.sortingOrder = GROUND_ORDER;
         return obj;

@@ -99,16 +99,21 @@ public class PartnerTests
         var partner = kit.Battle.sp_partner[0];
         var demon = kit.Demon(partner.transform.position + new Vector2(0, 6));
         demon.move_speed = 0;
-        var seen = new HashSet<BulletGame>();
+        // A shot is new when it was not flying the step before (a spent shot's object is used again).
+        var flying = new HashSet<BulletGame>();
         var fired = new List<int>();
         for (int step = 1; step <= 150; step++)
         {
             kit.Steps(1);
+            var now = new HashSet<BulletGame>();
             foreach (var t in kit.Battle.bullet_layer.transform.Children)
             {
                 var shot = t.gameObject.GetComponent<BulletGame>();
-                if (shot != null && shot.bullet_index == 1 && seen.Add(shot)) fired.Add(step);
+                if (shot == null || shot.bullet_index != 1) continue;
+                now.Add(shot);
+                if (!flying.Contains(shot)) fired.Add(step);
             }
+            flying = now;
         }
         Assert.Equal(new[] { 75, 150 }, fired);
     }

@@ -185,21 +185,21 @@ public static class BattleSceneBuilder
         battle.boss_kinds = Array.ConvertAll(bosses, t => t.behaviour);
         battle.bullet_partner = new Template[]
         {
-            new ShotTemplate { kind = 0, looks = new[] { EffectArt.HeroBead, EffectArt.HeroPetal, EffectArt.HeroLight } },
-            new ShotTemplate { kind = 1, looks = new[] { EffectArt.WaterDrop } },
-            new ShotTemplate { kind = 2, looks = new[] { EffectArt.LeafDart } },
-            new ShotTemplate { kind = 3, looks = new[] { EffectArt.Talisman } },
-            new ShotTemplate { kind = 4, clips = BattleClips.Spin("wheel", EffectArt.FlameWheel, 0.4f), radius = 0.3f },
+            new ShotTemplate { kind = 0, looks = new[] { EffectArt.HeroBead, EffectArt.HeroPetal, EffectArt.HeroLight }, Pooled = true },
+            new ShotTemplate { kind = 1, looks = new[] { EffectArt.WaterDrop }, Pooled = true },
+            new ShotTemplate { kind = 2, looks = new[] { EffectArt.LeafDart }, Pooled = true },
+            new ShotTemplate { kind = 3, looks = new[] { EffectArt.Talisman }, Pooled = true },
+            new ShotTemplate { kind = 4, clips = BattleClips.Spin("wheel", EffectArt.FlameWheel, 0.4f), radius = 0.3f, Pooled = true },
         };
         battle.enemy_bullet3 = new ShotTemplate { kind = 103, enemy = true, looks = new[] { EffectArt.PoisonOrb }, radius = 0.22f, mass = 1f };
         battle.enemy_bullet5 = new ShotTemplate { kind = 105, enemy = true, clips = BattleClips.Pulse("ghost_fire", EffectArt.GhostFire, 0.4f), radius = 0.4f, mass = 1f };
         battle.enemy_toward = new TowardTemplate();
         battle.show_js_hand = new HandMarkTemplate();
         battle.sp_js_hand = new HandTemplate();
-        battle.sp_item = new ItemTemplate();
-        battle.sp_game_num = new NumTemplate { size = 0.8f };
-        battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Rgba.Hex("#FFC400"), outline = Rgba.Hex("#8B1A1A") };
-        battle.efx_dead = new EfxTemplate { name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead" };
+        battle.sp_item = new ItemTemplate { Pooled = true };
+        battle.sp_game_num = new NumTemplate { size = 0.8f, Pooled = true };
+        battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Rgba.Hex("#FFC400"), outline = Rgba.Hex("#8B1A1A"), Pooled = true };
+        battle.efx_dead = new EfxTemplate { name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead", Pooled = true };
         battle.efx_hole = new EfxTemplate { name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6 };
         battle.efx_tanhao = new EfxTemplate { name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao" };
         battle.efx_born = new Template[]
@@ -207,6 +207,6 @@ public static class BattleSceneBuilder
             new EfxTemplate { name = "efx_born0", clips = BattleClips.Born(0), str_efx = "efx_born" },
             new EfxTemplate { name = "efx_born1", clips = BattleClips.Born(1), str_efx = "efx_born" },
         };
-        battle.role_hit = new EfxTemplate { name = "role_hit", clips = BattleClips.HitFlash(), str_efx = "hit", sortingOrder = 30 };
+        battle.role_hit = new EfxTemplate { name = "role_hit", clips = BattleClips.HitFlash(), str_efx = "hit", sortingOrder = 30, Pooled = true };
     }
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Engine.Tests;
+
+public class PoolTests
+{
+    /// <summary>A shot-like copy: a trigger ball on a body with a child look, logging its lifecycle.</summary>
+    private static DelegateTemplate Shot(List<string> log, bool pooled) => new(s =>
+    {
+        var root = PhysicsScene.Ball(s, "shot", Vector2.Zero, radius: 0.25f, trigger: true);
+        root.AddComponent<Probe>().Log = log;
+        root.AddComponent<ReuseLog>().Log = log;
+        new GameObject(s, "look", root);
+        return root;
+    }) { Pooled = pooled };
+
+    private sealed class ReuseLog : Component
+    {
+        public List<string> Log = new();
+        protected internal override void OnReused() => Log.Add("reused:" + gameObject.name);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "create:shot", "shown:shot", "hidden:shot", "reused:shot", "shown:shot" })]
+    [InlineData(false, new[] { "create:shot", "shown:shot", "hidden:shot", "removed:shot", "create:shot", "shown:shot" })]
+    public void A_removed_copy_of_a_pooled_template_comes_back_placed_anew(bool pooled, string[] calls)
+    {
+        var scene = PhysicsScene.Running();
+        var log = new List<string>();
+        var template = Shot(log, pooled);
+        var layer = new GameObject(scene, "layer");
+        var first = scene.Instantiate(template, new Vector2(1, 2), 0f, layer);
+        scene.Destroy(first);
+        scene.Frame(0);
+        Assert.Equal(0, layer.transform.childCount);
+
+        var second = scene.Instantiate(template, new Vector2(5, 6), 30f, layer);
+
+        Assert.Equal(pooled, ReferenceEquals(first, second));
+        Assert.Equal(calls, log);
+        Assert.False(second.IsDestroyed);
+        Assert.True(second.activeInHierarchy);
+        Assert.Same(layer.transform, second.transform.parent);
+        Assert.Equal(new Vector2(5, 6), second.transform.position);
+        Assert.Equal(30f, second.transform.rotation);
+        Assert.Equal(0, scene.ParkedCount(template));
+    }
+
+    [Fact]
+    public void A_pooled_copy_that_lost_a_part_is_not_handed_out_again()
+    {
+        var scene = PhysicsScene.Running();
+        var template = Shot(new List<string>(), pooled: true);
+        var first = scene.Instantiate(template, Vector2.Zero);
+        scene.Destroy(first.transform.GetChild(0).gameObject);
+        scene.Destroy(first);
+        scene.Frame(0);
+
+        var second = scene.Instantiate(template, Vector2.Zero);
+
+        Assert.NotSame(first, second);
+        Assert.Equal(1, second.transform.childCount);
+        Assert.Equal(0, scene.ParkedCount(template));
+    }
+
+    [Fact]
+    public void A_copy_handed_out_again_starts_still_and_meets_what_it_touches_anew()
+    {
+        var scene = PhysicsScene.Running();
+        var template = Shot(new List<string>(), pooled: true);
+        var target = PhysicsScene.Ball(scene, "target", new Vector2(10, 0), body: null);
+        var shot = scene.Instantiate(template, Vector2.Zero);
+        shot.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0, 3);
+        scene.Steps(2);
+        scene.Destroy(shot);
+        scene.Steps(2);
+
+        var again = scene.Instantiate(template, new Vector2(10, 0));
+        scene.Steps(1);
+
+        Assert.Same(shot, again);
+        Assert.Equal(Vector2.Zero, again.GetComponent<Rigidbody2D>()!.velocity);
+        Assert.Equal(new Vector2(10, 0), again.transform.position);
+        Assert.Equal(new[] { "begin:shot", "stay:shot" }, target.Log().Calls);
+    }
+
+    [Fact]
+    public void Firing_pooled_copies_again_and_again_allocates_nothing()
+    {
+        var scene = PhysicsScene.Running();
+        // No logging here: the log itself would allocate.
+        var template = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "shot");
+            root.AddComponent<Rigidbody2D>();
+            root.AddComponent<CircleCollider2D>().isTrigger = true;
+            new GameObject(s, "look", root);
+            return root;
+        }) { Pooled = true };
+        var target = new GameObject(scene, "target");
+        target.transform.position = new Vector2(0, 1);
+        target.AddComponent<CircleCollider2D>();
+        var live = new Queue<GameObject>();
+        void Cycle()
+        {
+            // Ten shots in flight: each step one is fired and the oldest goes.
+            var shot = scene.Instantiate(template, Vector2.Zero);
+            shot.GetComponent<Rigidbody2D>()!.AddForce(new Vector2(0, 400));
+            live.Enqueue(shot);
+            if (live.Count > 10) scene.Destroy(live.Dequeue());
+            scene.Frame(scene.Time.fixedDeltaTime);
+        }
+        for (int i = 0; i < 50; i++) Cycle();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Cycle();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
