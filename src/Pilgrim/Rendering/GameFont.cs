@@ -15,7 +15,6 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Glyph pixels in the atlas: mipmapped, it keeps 20–80 px text crisp.</summary>
     public const int BaseSize = 64;
     private const int MaxPages = 24;
-    private const int MinPageGlyphs = 8;
 
     private readonly string path;
     private readonly List<Font> pages = new();
@@ -115,14 +114,10 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Loads every wanted character not loaded yet into a new atlas page.</summary>
     private void AddPage()
     {
-        var fresh = wanted.Where(cp => !glyphs.ContainsKey(cp)).ToList();
-        if (fresh.Count == 0) return;
-        // Raylib sizes a page's atlas from its glyphs' area; a page of one or two glyphs comes out
-        // a 128 × 64 strip whose glyph does not show. Letters page 0 already holds pad it out to a
-        // size that works (they keep their first page).
-        for (int c = 'A'; fresh.Count < MinPageGlyphs; c++) fresh.Add(c);
+        var fresh = wanted.Where(cp => !glyphs.ContainsKey(cp)).ToArray();
+        if (fresh.Length == 0) return;
         long start = Stopwatch.GetTimestamp();
-        var font = Load(fresh.ToArray());
+        var font = Load(fresh);
         int page = pages.Count;
         pages.Add(font);
         for (int i = 0; i < font.GlyphCount; i++) glyphs.TryAdd(font.Glyphs[i].Value, (page, i));
