@@ -15,9 +15,7 @@ public static class WindowIcon
         var seal = new Picture("window_icon", Size, Size)
             .Add(new RectShape(3, 3, Size - 6, Size - 6, Rgba.Hex("#C8102E"), 0.25f, Rgba.Hex("#D4A017"), 4))
             .Add(new TextShape("西", new Vector2(Size / 2f, Size / 2f), 40, Rgba.Hex("#F3E9D2")));
-        var texture = renderer.Rasterise(seal);
-        var image = Raylib.LoadImageFromTexture(texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var image = renderer.Snapshot(seal);
         Raylib.SetWindowIcon(image);
         Raylib.UnloadImage(image);
     }

@@ -109,11 +109,15 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
 
     private void Present(string? shotPath)
     {
-        warmer.Warm(Session.Scene, renderer, lastFrameSeconds, WarmBudgetMs);
+        var box = Box();
+        // The screen size follows a resize at once, the drawing size only once the system reports it.
+        if (renderer.FitPictures(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))) warmer.Forget();
+        // The first frame makes only what it shows; warming starts after it.
+        if (presented > 0) warmer.Warm(Session.Scene, renderer, lastFrameSeconds, WarmBudgetMs);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
-        renderer.Draw(Session.Scene, Box());
+        renderer.Draw(Session.Scene, box);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         overlay.Draw(Session.Scene, renderer.Text, lastFrameSeconds);
         Raylib.EndBlendMode();

@@ -5,53 +5,109 @@ using Raylib_cs;
 namespace Pilgrim.Rendering;
 
 /// <summary>
-/// Turns each <see cref="Picture"/> into a texture once, at first use: its shapes are drawn into a
-/// supersampled render texture, averaged down, mipmapped and filtered. Textures are premultiplied.
+/// Turns each <see cref="Picture"/> into a texture once, at first use, at the size the window needs:
+/// its shapes are drawn at twice that size into a render texture, halved on the GPU (each texel the
+/// exact average of four), mipmapped and filtered. Textures are premultiplied.
 /// </summary>
-public sealed unsafe class PictureCache : IDisposable
+public sealed class PictureCache : IDisposable
 {
     private const int MaxSide = 4096;
+    private const int Supersample = 2;
+    // Scales come in steps of about 19 %, so dragging a window's edge re-makes pictures only now and then.
+    private const float ScaleStep = 1.189207f;
+    private const float MinScale = 0.125f;
+    private const float MaxScale = 4f;
     private readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly TextPainter text;
 
     public PictureCache(TextPainter text) => this.text = text;
 
     public int Count => textures.Count;
+    /// <summary>Texture pixels per picture pixel.</summary>
+    public float Scale { get; private set; } = 1f;
     /// <summary>Time spent making textures so far, for the frame log.</summary>
     public double RasteriseMs { get; private set; }
     /// <summary>Texture memory held, mipmaps included, for the frame log.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// Makes later textures for <paramref name="pixelsPerPicturePixel"/> window pixels per picture
+    /// pixel. When that moves to another step, every texture is dropped (to be made again at the new
+    /// size) and true is returned.
+    /// </summary>
+    public bool Resize(float pixelsPerPicturePixel)
+    {
+        float scale = Stepped(pixelsPerPicturePixel);
+        if (scale == Scale) return false;
+        Scale = scale;
+        Release();
+        return true;
+    }
+
+    /// <summary>The smallest step at or above <paramref name="scale"/>.</summary>
+    public static float Stepped(float scale)
+    {
+        float clamped = Math.Clamp(scale, MinScale, MaxScale);
+        float steps = MathF.Ceiling(MathF.Round(MathF.Log(clamped) / MathF.Log(ScaleStep), 3));
+        return MathF.Pow(ScaleStep, steps);
+    }
+
     /// <summary>True when the texture is ready; otherwise the caller must make one with <see cref="Rasterise"/>.</summary>
     public bool TryGet(Picture picture, out Texture2D texture) => textures.TryGetValue(picture, out texture);
 
-    /// <summary>Draws the picture into a new texture. Call outside scissor mode.</summary>
+    /// <summary>Draws the picture into a new texture at the current scale. Call outside scissor mode.</summary>
     public Texture2D Rasterise(Picture picture)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        int w = Math.Max(1, picture.Width), h = Math.Max(1, picture.Height);
-        int ss = Math.Clamp(MaxSide / Math.Max(w, h), 1, 3);
-        var target = Raylib.LoadRenderTexture(w * ss, h * ss);
-        Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Rlgl.DisableBackfaceCulling();
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        foreach (var shape in picture.Shapes) DrawShape(shape, ss);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        Raylib.UnloadRenderTexture(target);
-        Raylib.ImageFlipVertical(ref image);
-        var small = Downsample(image, ss);
-        Raylib.UnloadImage(image);
-        var texture = Raylib.LoadTextureFromImage(small);
-        Raylib.UnloadImage(small);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var texture = Make(picture, Scale);
         textures[picture] = texture;
         Bytes += texture.Width * texture.Height * 4L * 4 / 3;
         RasteriseMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return texture;
+    }
+
+    /// <summary>The picture at its own size as an image in memory (the window icon); the caller unloads it.</summary>
+    public Image Snapshot(Picture picture)
+    {
+        var texture = Make(picture, 1f);
+        var image = Raylib.LoadImageFromTexture(texture);
+        Raylib.UnloadTexture(texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return image;
+    }
+
+    private Texture2D Make(Picture picture, float scale)
+    {
+        int pw = Math.Max(1, picture.Width), ph = Math.Max(1, picture.Height);
+        scale = Math.Min(scale, MaxSide / (float)(Supersample * Math.Max(pw, ph)));
+        int w = Math.Max(1, (int)MathF.Round(pw * scale)), h = Math.Max(1, (int)MathF.Round(ph * scale));
+        float s = Supersample * w / (float)pw;
+        var big = Raylib.LoadRenderTexture(w * Supersample, h * Supersample);
+        Raylib.BeginTextureMode(big);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var shape in picture.Shapes) DrawShape(shape, s);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        // Bilinear sampling halfway between texels averages each 2 × 2 block exactly; premultiplied
+        // colours average correctly. A render texture comes out upside down, and drawing one into
+        // another turns it upright again.
+        Raylib.SetTextureFilter(big.Texture, TextureFilter.Bilinear);
+        var small = Raylib.LoadRenderTexture(w, h);
+        Raylib.BeginTextureMode(small);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(big.Texture, new Rectangle(0, 0, big.Texture.Width, big.Texture.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Color.White);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(big);
+        // The frame buffer (and its depth buffer) goes; the colour texture stays as the picture's.
+        var texture = small.Texture;
+        Rlgl.UnloadFramebuffer(small.Id);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
@@ -101,46 +157,14 @@ public sealed unsafe class PictureCache : IDisposable
 
     private static bool HasOutline(Rgba colour, float width) => width > 0 && colour.A > 0;
 
-    /// <summary>Averages each ss × ss block: premultiplied colours average correctly.</summary>
-    private static Image Downsample(Image big, int ss)
+    private void Release()
     {
-        Raylib.ImageFormat(ref big, PixelFormat.UncompressedR8G8B8A8);
-        if (ss == 1) return Raylib.ImageCopy(big);
-        int w = big.Width / ss, h = big.Height / ss;
-        var small = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
-        byte* src = (byte*)big.Data;
-        byte* dst = (byte*)small.Data;
-        int n = ss * ss;
-        for (int y = 0; y < h; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                int r = 0, g = 0, b = 0, a = 0;
-                for (int dy = 0; dy < ss; dy++)
-                {
-                    byte* row = src + ((y * ss + dy) * big.Width + x * ss) * 4;
-                    for (int dx = 0; dx < ss; dx++)
-                    {
-                        r += row[0];
-                        g += row[1];
-                        b += row[2];
-                        a += row[3];
-                        row += 4;
-                    }
-                }
-                byte* o = dst + (y * w + x) * 4;
-                o[0] = (byte)((r + n / 2) / n);
-                o[1] = (byte)((g + n / 2) / n);
-                o[2] = (byte)((b + n / 2) / n);
-                o[3] = (byte)((a + n / 2) / n);
-            }
-        }
-        return small;
-    }
-
-    public void Dispose()
-    {
+        // Draws already queued may still use them.
+        Rlgl.DrawRenderBatchActive();
         foreach (var t in textures.Values) Raylib.UnloadTexture(t);
         textures.Clear();
+        Bytes = 0;
     }
+
+    public void Dispose() => Release();
 }

@@ -30,6 +30,15 @@ public sealed class PictureWarmer
             renderer.Rasterise(pending.Dequeue());
     }
 
+    /// <summary>Forgets what was made (the pictures were dropped), so the next scan queues everything again.</summary>
+    public void Forget()
+    {
+        known.Clear();
+        knownClips.Clear();
+        pending.Clear();
+        sinceScan = ScanSeconds;
+    }
+
     private void Scan(Scene scene)
     {
         components.Clear();

@@ -40,6 +40,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The picture's texture, made now if it was not yet (outside drawing).</summary>
     public Texture2D Rasterise(Picture picture) => pictures.TryGet(picture, out var tex) ? tex : pictures.Rasterise(picture);
 
+    /// <summary>The picture at its own size as an image in memory; the caller unloads it.</summary>
+    public Image Snapshot(Picture picture) => pictures.Snapshot(picture);
+
+    /// <summary>
+    /// Pictures are made for the letterbox's scale (a picture pixel is a canvas pixel); true when
+    /// it changed enough that every picture is dropped to be made again.
+    /// </summary>
+    public bool FitPictures(Letterbox letterbox) => pictures.Resize(letterbox.Scale);
+
     private struct WorldItem
     {
         public Component Component;
