@@ -48,6 +48,9 @@ public sealed class TeamScreenTests
         app.ui_main.btnDown(1);
         app.ui_team.btnHead(member);
         Assert.True(app.ui_open.gameObject.activeSelf);
+        Assert.Equal(Enumerable.Range(1, 4).Select(m => m == member), app.ui_open.efx_open.Select(f => f.activeSelf));
+        Assert.Same(app.ui_open.res_bg[member - 1], app.ui_open.img_bg.picture);
+        Assert.Equal(points + " / " + app.team_list[member].team_open_need, app.ui_open.txt_need.text);
 
         if (video)
         {
@@ -82,7 +85,9 @@ public sealed class TeamScreenTests
             Assert.Equal(pointsAfter + " / " + app.team_list[member].team_open_need, app.ui_open.txt_need.text);
             Assert.Equal(pointsAfter / (float)app.team_list[member].team_open_need, app.ui_open.img_need.fillAmount, 5);
             Assert.Equal(moneyAfter.ToString(), app.ui_open.txt_money.text);
+            app.ui_open.btnClose();
         }
+        Assert.Equal(moneyAfter.ToString(), app.ui_main.txt_money.text);
 
         var again = MenuOpen(backend: game.Backend);
         Assert.Equal(pointsAfter, again.App.team_list[member].team_open_num);
@@ -141,6 +146,7 @@ public sealed class TeamScreenTests
         Assert.Equal(0, App.team_select_index);
         Assert.True(team.sp_team[0].activeSelf);
         Assert.False(team.sp_team[2].activeSelf);
+        Assert.Equal(new[] { true, false, false, false, false }, team.btn_head.Select(h => h.Find("img_select")!.activeSelf));
         Assert.Equal("紫金钵盂", team.img_team_skill[0].txt_name.text);
     }
 
@@ -207,6 +213,7 @@ public sealed class TeamScreenTests
         var app = game.App;
         app.ui_main.btnDown(3);
         var value = app.ui_value;
+        Assert.True(value.gameObject.activeSelf);
         Assert.Equal(new[] { "佛法: 10", "肉身: 5", "定力: 10", "移动: 40", "暴击: 0%", "闪避: 0%" }, value.txt_value.Select(t => t.text));
 
         if (video)
@@ -224,6 +231,7 @@ public sealed class TeamScreenTests
         Assert.Equal(upgraded ? new[] { 20, 6, 11 } : new[] { 10, 5, 10 }, new[] { 0, 1, 2 }.Select(App.getBaseRoleValue));
         Assert.Equal(upgraded ? "肉身: 6" : "肉身: 5", value.txt_value[1].text);
         Assert.Equal(!upgraded, app.ui_ts.gameObject.activeSelf);
+        if (!upgraded) Assert.Equal("元宝不足\n（商店可获得）", app.ui_ts.txt_ts.text);
         Assert.Equal(upgraded, app.ui_get.gameObject.activeSelf);
     }
 

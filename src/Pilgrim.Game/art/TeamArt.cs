@@ -117,10 +117,13 @@ public static class TeamArt
         return p;
     });
 
-    /// <summary>The treasures that carry the team skills, by picture number 0..9.</summary>
+    /// <summary>
+    /// The treasures that carry the skills, by picture number: one per skill number, so any picture
+    /// number the team table may hold has one (0..9 the members' own, 10..13 the passive skills').
+    /// </summary>
     public static Picture[] Items()
     {
-        var items = new Picture[10];
+        var items = new Picture[14];
         for (int i = 0; i < items.Length; i++) items[i] = Item(i);
         return items;
     }
@@ -128,7 +131,7 @@ public static class TeamArt
     public static Picture Item(int k) => Get("item" + k, () =>
     {
         var p = new Picture("team_item_" + k, ItemSize, ItemSize);
-        var colour = SkillColours.OfMember(k / 2);
+        var colour = SkillCatalogue.Of(k).colour;
         p.Add(new RectShape(4, 9, ItemSize - 8, ItemSize - 11, Palette.Shadow, 0.3f));
         p.Add(new RectShape(4, 4, ItemSize - 8, ItemSize - 11, Palette.Paper, 0.3f, colour.Lerp(Palette.Ink, 0.3f), 5));
         p.Add(new CircleShape(V(64, 60), 44, colour.WithAlpha(0.18f)));
@@ -144,7 +147,11 @@ public static class TeamArt
             case 6: DemonStaff(p); break;
             case 7: Spade(p); break;
             case 8: Censer(p); break;
-            default: Relic(p); break;
+            case 9: Relic(p); break;
+            case 10: DemonSword(p); break;
+            case 11: WindFireWheel(p); break;
+            case 12: ElixirGourd(p); break;
+            default: ImmortalPeach(p); break;
         }
         return p;
     });
@@ -237,6 +244,45 @@ public static class TeamArt
         ArtKit.Part(p, Palette.Gold, V(64, 28), V(88, 60), V(64, 92), V(40, 60));
         ArtKit.Part(p, Palette.GoldLight, V(64, 28), V(74, 60), V(64, 92), V(54, 60));
         p.Add(new CircleShape(V(58, 48), 4, Palette.White));
+    }
+
+    private static void DemonSword(Picture p)
+    {
+        ArtKit.Part(p, Rgba.Hex("#DDE4EA"), V(90, 20), V(102, 26), V(54, 80), V(46, 72));
+        p.Add(new LineShape(V(36, 62), V(62, 90), 10, Palette.Ink));
+        p.Add(new LineShape(V(36, 62), V(62, 90), 6, Palette.Gold));
+        p.Add(new LineShape(V(48, 78), V(26, 102), 10, Palette.Ink));
+        p.Add(new LineShape(V(48, 78), V(26, 102), 5, Palette.VermilionDark));
+    }
+
+    private static void WindFireWheel(Picture p)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            p.Add(new PolygonShape(new[] { V(64, 60) + d * 30, V(64, 60) + d * 50 + new Vector2(-d.Y, d.X) * 8, V(64, 60) + d * 40 }, Palette.Ember, Palette.Ink, 2));
+        }
+        p.Add(new RingShape(V(64, 60), 22, 32, 0, 360, Palette.Ink));
+        p.Add(new RingShape(V(64, 60), 24, 30, 0, 360, Palette.GoldLight));
+        p.Add(new CircleShape(V(64, 60), 7, Palette.Vermilion, Palette.Ink, 2));
+    }
+
+    private static void ElixirGourd(Picture p)
+    {
+        ArtKit.Blob(p, V(64, 80), 28, 24, Palette.Gold);
+        ArtKit.Blob(p, V(64, 46), 18, 16, Palette.Gold);
+        p.Add(new RectShape(58, 22, 12, 12, Palette.VermilionDark, 0.3f, Palette.Ink, 3));
+        p.Add(new LineShape(V(48, 62), V(80, 62), 5, Palette.Vermilion));
+        p.Add(new CircleShape(V(54, 74), 6, Palette.White.WithAlpha(0.5f)));
+    }
+
+    private static void ImmortalPeach(Picture p)
+    {
+        ArtKit.Part(p, Palette.Jade, V(64, 30), V(92, 22), V(80, 40));
+        ArtKit.Part(p, Rgba.Hex("#F28CA0"), V(64, 34), V(92, 52), V(96, 80), V(80, 102), V(64, 106), V(48, 102), V(32, 80), V(36, 52));
+        p.Add(new EllipseShape(V(74, 74), 14, 18, Rgba.Hex("#E8506E")));
+        p.Add(new EllipseShape(V(50, 58), 6, 5, Palette.White.WithAlpha(0.7f)));
     }
 
     /// <summary>Icons of the six attributes in index order: 佛法, 肉身, 定力, 移动, 暴击, 闪避.</summary>

@@ -23,8 +23,8 @@ public sealed class ImgTeamSkill : Component
         var table = csv.team_data;
         int column = skill_index * 3;
         int k = int.Parse(table[column + 3][m], System.Globalization.CultureInfo.InvariantCulture);
-        img_icon.picture = PictureAt(res.res_team_wp, k);
-        btn_skill.picture = PictureAt(res.res_team_skill, k);
+        img_icon.picture = res.res_team_wp[k];
+        btn_skill.picture = res.res_team_skill[k];
         txt_name.text = table[column + 1][m];
         txt_skill.text = table[column + 2][m];
         txt_video_info.text = "获得技能" + txt_skill.text;
@@ -49,7 +49,4 @@ public sealed class ImgTeamSkill : Component
     public void btnSkill()
     {
     }
-
-    // A modded table may name a picture the game does not draw; the card then shows none.
-    private static Picture? PictureAt(Picture[] pictures, int k) => k >= 0 && k < pictures.Length ? pictures[k] : null;
 }
