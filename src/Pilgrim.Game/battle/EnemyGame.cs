@@ -116,13 +116,23 @@ public sealed class EnemyGame : Component
     // The walk the demon asks of the physics in this step, and the one it asked in the last.
     private Vector2 step_velocity;
     private Vector2 steered_velocity;
+    internal int crowd_slot = -1;
+    internal float crowd_radius;
 
     protected override void OnCreate()
     {
         battle = GameBattle.Instance!;
         body_rest_y = sp_efx.transform.localPosition.Y;
         sp_efx.Complete += OnAnimationEvent;
+        // Its room in a crowd: a circle round the body's longer side.
+        crowd_radius = MathF.Max(capsuleCollider.size.X, capsuleCollider.size.Y) * 0.55f * transform.lossyScale.X;
+        battle.crowd.add(this);
     }
+
+    protected override void OnRemoved() => battle.crowd.remove(this);
+
+    /// <summary>A solid demon on its feet, which the others keep apart from.</summary>
+    internal bool inCrowd => !is_dead && init_state == ArrivalState.Active && capsuleCollider.enabled && !capsuleCollider.isTrigger;
 
     /// <summary>Prepares a newly created enemy from its table row and the sub-stage's multipliers.</summary>
     public void init()
@@ -272,13 +282,15 @@ public sealed class EnemyGame : Component
     internal void move(Vector2 velocity) => step_velocity = velocity;
 
     /// <summary>
-    /// Hands this step's walk to the physics as a velocity, so walls and other bodies stop it.
+    /// Hands this step's walk, kept clear of the crowd, to the physics as a velocity, so walls and
+    /// the hero stop it.
     /// Pushes the body took from contacts carry on and fade with its drag, as they would if the
     /// walk were not there; the walk itself is scaled up by what the drag takes in one step, so
     /// the demon covers exactly speed × step.
     /// </summary>
     private void steer()
     {
+        if (inCrowd) step_velocity = battle.crowd.separate(this, step_velocity, scene.Time.fixedStepCount);
         if (step_velocity == Vector2.Zero && steered_velocity == Vector2.Zero) return;
         float drag = 1f + body2D.linearDrag * scene.Time.fixedDeltaTime;
         body2D.velocity = body2D.velocity - steered_velocity + step_velocity * drag;

@@ -78,6 +78,8 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public int boss_is_dead;
     internal int game_battle_state;
     internal readonly List<int> addEnemyIdList = new();
+    /// <summary>Every demon on the field, kept apart from each other here rather than by the physics.</summary>
+    internal readonly CrowdGrid crowd = new();
 
     /// <summary>
     /// True once a timer summed from fixed steps has reached <paramref name="limit"/>; the sums of

@@ -223,4 +223,30 @@ public class EnemyTests
         kit.Steps(1000);
         Assert.True(imp.transform.position.Y < cliff - 1f, imp.transform.position.ToString());
     }
+
+    [Theory]
+    [InlineData(EnemyGame.EnemyType.Enemy0, 12)]
+    [InlineData(EnemyGame.EnemyType.Enemy1, 12)]
+    [InlineData(EnemyGame.EnemyType.Enemy3, 40)]
+    public void Demons_that_appear_on_one_spot_spread_out_and_queue_behind_each_other_at_the_hero(EnemyGame.EnemyType kind, int count)
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Hero.makeWuDi(1e9f);
+        var spot = kit.Hero.transform.position + new Vector2(7, 0);
+        var crowd = Enumerable.Range(0, count).Select(_ => kit.Spawn(kind, spot)).ToList();
+        // The hero's shots would thin the crowd out.
+        foreach (var e in crowd) e.enemy_hp = e.enemy_max_hp = 1_000_000;
+        kit.StepFrames(400);
+        foreach (var a in crowd)
+        {
+            foreach (var b in crowd)
+            {
+                if (a == b) continue;
+                float room = a.crowd_radius + b.crowd_radius;
+                Assert.True(Vector2.Distance(a.transform.position, b.transform.position) > 0.8f * room, $"{a.transform.position} and {b.transform.position}");
+            }
+        }
+        var hero = kit.Hero.transform.position;
+        Assert.True(crowd.Min(e => Vector2.Distance(e.transform.position, hero)) < 1.5f, "the crowd closed in on the hero");
+    }
 }

@@ -2,7 +2,7 @@ namespace Pilgrim.Game;
 
 /// <summary>
 /// Collision categories of the arena and what each meets, so only pairs that mean something are tested:
-/// shots meet hitboxes and edges, coins meet the pickup sensor, bodies meet bodies and edges;
+/// shots meet hitboxes and edges, coins meet the pickup sensor, bodies meet the hero and edges;
 /// disciples meet each other and the hero's feet, so the party keeps a little space.
 /// </summary>
 public static class PhysicsLayers
@@ -28,7 +28,8 @@ public static class PhysicsLayers
     public const ushort RoleMask = Enemy | EnemyHit | Side | Hand;
     public const ushort RoleHitMask = EnemyShot;
     public const ushort RoleSensorMask = Item;
-    public const ushort EnemyMask = Role | Enemy | Side;
+    // Demons keep apart from each other through the battle's crowd grid, not through contacts.
+    public const ushort EnemyMask = Role | Side;
     public const ushort EnemyHitMask = Shot | Orb | Area | Role;
     public const ushort ShotMask = EnemyHit | Side;
     public const ushort EnemyShotMask = RoleHit | Side;

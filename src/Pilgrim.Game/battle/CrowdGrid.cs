@@ -1,0 +1,154 @@
+using System.Numerics;
+
+namespace Pilgrim.Game;
+
+/// <summary>
+/// Keeps the demons of a crowd apart without a physics contact for every pair that touches. Once a
+/// step it sorts the solid demons into square cells; each demon then looks only at the demons of
+/// its own and the eight cells around it, steps aside from those it overlaps and stops walking into
+/// them. A demon held up by the one in front stands instead of shoving it, so a crowd of any size
+/// stays as loose as a small one and costs in proportion to its size.
+/// </summary>
+public sealed class CrowdGrid
+{
+    /// <summary>Speed at which two demons part, per unit of overlap.</summary>
+    private const float Stiffness = 20f;
+    /// <summary>Fastest sideways push, so demons that appear on one spot spread rather than fly apart.</summary>
+    private const float MaxPush = 4f;
+    private const int MaxBlockers = 16;
+
+    private readonly List<EnemyGame> members = new();
+    private long builtStep = -1;
+    private float cellSize = 1f;
+    private int mask;
+    private int[] heads = new int[64];
+    private int[] next = new int[64];
+    private Vector2[] positions = new Vector2[64];
+    private float[] radii = new float[64];
+    private EnemyGame[] placed = new EnemyGame[64];
+    private int count;
+
+    /// <summary>Number of demons the grid knows, solid or not.</summary>
+    public int Count => members.Count;
+
+    public void add(EnemyGame e)
+    {
+        e.crowd_slot = members.Count;
+        members.Add(e);
+    }
+
+    public void remove(EnemyGame e)
+    {
+        int i = e.crowd_slot;
+        if (i < 0 || i >= members.Count || members[i] != e) return;
+        var last = members[^1];
+        members[i] = last;
+        last.crowd_slot = i;
+        members.RemoveAt(members.Count - 1);
+        e.crowd_slot = -1;
+    }
+
+    /// <summary>
+    /// The walk <paramref name="walk"/> of demon <paramref name="e"/> after its neighbours have had
+    /// their say: less whatever leads into them, plus a push away from each it overlaps.
+    /// </summary>
+    public Vector2 separate(EnemyGame e, Vector2 walk, long step)
+    {
+        if (step != builtStep) build(step);
+        var p = e.transform.position;
+        float r = e.crowd_radius;
+        var push = Vector2.Zero;
+        int touching = 0;
+        Span<Vector2> blockers = stackalloc Vector2[MaxBlockers];
+        int cx = cell(p.X), cy = cell(p.Y);
+        for (int y = cy - 1; y <= cy + 1; y++)
+        {
+            for (int x = cx - 1; x <= cx + 1; x++)
+            {
+                for (int j = heads[hash(x, y)]; j >= 0; j = next[j])
+                {
+                    if (placed[j] == e) continue;
+                    var d = p - positions[j];
+                    float reach = r + radii[j];
+                    float dist2 = d.LengthSquared();
+                    if (dist2 >= reach * reach) continue;
+                    float dist = MathF.Sqrt(dist2);
+                    // Two on the very same spot part along a direction of their own.
+                    var n = dist > 1e-4f ? d / dist : Apart(e.crowd_slot, placed[j].crowd_slot);
+                    float into = Vector2.Dot(walk, n);
+                    if (into < 0) walk -= into * n;
+                    if (touching < MaxBlockers) blockers[touching] = n;
+                    touching++;
+                    push += n * (reach - dist);
+                }
+            }
+        }
+        if (touching == 0) return walk;
+        // Stepping off one neighbour may lead into another: wedged between them, it stands.
+        for (int i = 0; i < Math.Min(touching, MaxBlockers); i++)
+        {
+            if (Vector2.Dot(walk, blockers[i]) < -1e-4f)
+            {
+                walk = Vector2.Zero;
+                break;
+            }
+        }
+        // The mean overlap, not the sum: a demon packed in on every side settles instead of shaking.
+        push *= Stiffness / touching;
+        float len = push.Length();
+        if (len > MaxPush) push *= MaxPush / len;
+        return walk + push;
+    }
+
+    /// <summary>A direction of its own for each pair, opposite for its two members.</summary>
+    private static Vector2 Apart(int a, int b)
+    {
+        float angle = (Math.Min(a, b) * 2.3999632f + Math.Max(a, b) * 0.6180339f) % MathF.Tau;
+        var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        return a < b ? d : -d;
+    }
+
+    private void build(long step)
+    {
+        builtStep = step;
+        count = 0;
+        float largest = 0.5f;
+        for (int i = 0; i < members.Count; i++)
+        {
+            var e = members[i];
+            if (!e.inCrowd) continue;
+            if (count == placed.Length) grow();
+            placed[count] = e;
+            positions[count] = e.transform.position;
+            radii[count] = e.crowd_radius;
+            largest = MathF.Max(largest, e.crowd_radius);
+            count++;
+        }
+        // A cell as wide as the largest demon: two that touch are never more than a cell apart.
+        cellSize = 2f * largest;
+        int size = 64;
+        while (size < 2 * count) size <<= 1;
+        if (heads.Length < size) heads = new int[size];
+        mask = size - 1;
+        Array.Fill(heads, -1, 0, size);
+        for (int i = 0; i < count; i++)
+        {
+            int h = hash(cell(positions[i].X), cell(positions[i].Y));
+            next[i] = heads[h];
+            heads[h] = i;
+        }
+    }
+
+    private void grow()
+    {
+        int size = placed.Length * 2;
+        Array.Resize(ref placed, size);
+        Array.Resize(ref positions, size);
+        Array.Resize(ref radii, size);
+        Array.Resize(ref next, size);
+    }
+
+    private int cell(float v) => (int)MathF.Floor(v / cellSize);
+
+    private int hash(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & mask;
+}
