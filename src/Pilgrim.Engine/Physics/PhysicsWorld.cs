@@ -47,6 +47,25 @@ public sealed class PhysicsWorld
         findNewContacts = typeof(ContactManager)
             .GetMethod("FindNewContacts", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)
             ?.CreateDelegate<Action>(world.ContactManager);
+        FillContactPool(46);
+    }
+
+    /// <summary>
+    /// Aether makes a new contact whenever its pool of spent ones runs dry, so a fight reaching a new
+    /// peak of overlapping pairs would allocate in its step. A pool filled at start-up, with the
+    /// contacts of <paramref name="bodies"/> circles heaped far off the arena, keeps those steps clean.
+    /// </summary>
+    private void FillContactPool(int bodies)
+    {
+        if (findNewContacts == null) return;
+        var heap = new Body[bodies];
+        for (int i = 0; i < bodies; i++)
+        {
+            heap[i] = world.CreateBody(new AVector2(-1e5f, -1e5f), 0f, ABodyType.Dynamic);
+            heap[i].CreateCircle(1f, 1f);
+        }
+        findNewContacts();
+        for (int i = 0; i < bodies; i++) world.Remove(heap[i]);
     }
 
     private static void SkipTriggerContact(Contact contact, ref Manifold oldManifold)
