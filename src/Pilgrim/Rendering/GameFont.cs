@@ -15,8 +15,11 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Glyph pixels in the atlas: mipmapped, it keeps 20–80 px text crisp.</summary>
     public const int BaseSize = 64;
     private const int MaxPages = 24;
+    /// <summary>Empty pixels round each glyph in the atlas, so mipmaps do not bleed between them.</summary>
+    private const int Padding = 4;
 
     private readonly string path;
+    private byte[]? fontData;
     private readonly List<Font> pages = new();
     private readonly Dictionary<int, (int Page, int Index)> glyphs = new();
     private readonly HashSet<int> wanted = new();
@@ -133,21 +136,79 @@ public sealed unsafe class GameFont : IDisposable
         fallback = glyphs.GetValueOrDefault('?');
     }
 
+    /// <summary>
+    /// Rasterises <paramref name="codepoints"/> and packs them in rows on an atlas sized to hold
+    /// them all. Raylib's own atlas is sized from the glyphs' area, which leaves a page of a few
+    /// glyphs lower than one row (its glyph written past the end and lost) or a row short.
+    /// </summary>
     private Font Load(int[] codepoints)
     {
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0) throw new IOException($"cannot load the font {path}");
-        // The renderer blends premultiplied colours, so the atlas is premultiplied too.
-        var image = Raylib.LoadImageFromTexture(font.Texture);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        Raylib.UnloadTexture(font.Texture);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        fontData ??= File.ReadAllBytes(path);
+        GlyphInfo* info;
+        fixed (byte* data = fontData)
+        fixed (int* cps = codepoints)
+        {
+            info = Raylib.LoadFontData(data, fontData.Length, BaseSize, cps, codepoints.Length, FontType.Default);
+        }
+        if (info == null) throw new IOException($"cannot load the font {path}");
+        int count = codepoints.Length;
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        int width = AtlasWidth(info, count);
+        int x = Padding, y = Padding, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var image = info[i].Image;
+            if (x + image.Width + Padding > width)
+            {
+                x = Padding;
+                y += rowHeight + 2 * Padding;
+                rowHeight = 0;
+            }
+            recs[i] = new Rectangle(x, y, image.Width, image.Height);
+            x += image.Width + 2 * Padding;
+            rowHeight = Math.Max(rowHeight, image.Height);
+        }
+        int height = (int)BitOperations.RoundUpToPowerOf2((uint)(y + rowHeight + Padding));
+
+        // White glyphs whose coverage is their alpha, premultiplied as the renderer blends.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 4));
+        for (int i = 0; i < count; i++)
+        {
+            var image = info[i].Image;
+            var from = (byte*)image.Data;
+            int left = (int)recs[i].X, top = (int)recs[i].Y;
+            for (int row = 0; row < image.Height; row++)
+            {
+                for (int col = 0; col < image.Width; col++)
+                {
+                    byte v = from[row * image.Width + col];
+                    byte* to = pixels + ((top + row) * width + left + col) * 4;
+                    to[0] = to[1] = to[2] = to[3] = v;
+                }
+            }
+        }
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        if (texture.Id == 0) throw new IOException($"cannot load the font {path}");
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        font.Texture = texture;
-        return font;
+        return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
+    }
+
+    /// <summary>A power of two near the square root of the glyphs' padded area, at least one glyph wide.</summary>
+    private static int AtlasWidth(GlyphInfo* info, int count)
+    {
+        long area = 0;
+        int widest = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var image = info[i].Image;
+            area += (long)(image.Width + 2 * Padding) * (BaseSize + 2 * Padding);
+            widest = Math.Max(widest, image.Width + 2 * Padding);
+        }
+        int side = (int)Math.Ceiling(Math.Sqrt(area));
+        return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(Math.Max(side, widest), 64, 4096));
     }
 
     private void Release()
