@@ -1,8 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Pilgrim.Game;
 
 /// <summary>The owned equipment, stored as {"equip_list":[...]}.</summary>
 public sealed class EquipManager
 {
+    /// <summary>Required in the stored text: a text without it is not this list, and is kept aside rather than read as empty.</summary>
+    [JsonRequired]
     public List<EquipData> equip_list = new();
 
     public void init() => equip_list.Clear();
