@@ -83,6 +83,7 @@ public sealed class ShopTests
         Assert.Equal(3, item.equip_level);
         Assert.Equal(4, get.img_wp_star.Count(s => s.activeSelf));
         Assert.Equal(item.equip_name, get.txt_weapon.text);
+        Assert.Contains("+" + item.equip_value, get.txt_equip_value.text);
         Assert.Equal(0, App.weapon_get_count);
         Assert.Equal("还有10次必得4星法宝", shop.txt_weapon_info.text);
         Assert.Equal(11, game.App.equipManager.equip_list.Count);

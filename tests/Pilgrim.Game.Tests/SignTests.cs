@@ -93,6 +93,7 @@ public sealed class SignTests
         Press(game, "UI_Sign.show");
         var free = Card(game, 0);
         Assert.Equal("300", free.txt_money.text);
+        Assert.Equal("第 2 / 5 次", free.txt_day.text);
         Assert.True(free.btn_get.activeSelf);
         Assert.Equal("500", Card(game, 1).txt_money.text);
     }
@@ -113,6 +114,7 @@ public sealed class SignTests
         Press(game, "UI_Sign.show");
         var free = Card(game, 0);
         Assert.True(free.txt_no.activeSelf);
+        Assert.False(free.txt_day.gameObject.activeSelf);
         Assert.False(free.btn_get.activeSelf);
         Assert.False(free.img_money.activeSelf || free.img_weapon.activeSelf || free.img_complete.activeSelf);
         var video = Card(game, 1);

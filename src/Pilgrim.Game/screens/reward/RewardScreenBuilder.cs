@@ -22,6 +22,7 @@ public static class RewardScreenBuilder
         get.img_weapon = tile.icon;
         get.img_wp_star = tile.stars;
         get.txt_weapon = Ui.Label(get.weapon_layer, "txt_weapon", "", 44, Palette.Ink, new Vector2(0, -65), new Vector2(460, 60));
+        get.txt_equip_value = Ui.Label(get.weapon_layer, "txt_equip_value", "", 32, Palette.Jade, new Vector2(0, -118), new Vector2(460, 44));
 
         get.value_layer = Ui.Stretch(panel, "value_layer");
         Ui.Image(get.value_layer, "rays", ShopArt.Rays, new Vector2(0, 50), new Vector2(400, 400));

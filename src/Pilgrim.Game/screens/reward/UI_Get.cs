@@ -25,6 +25,8 @@ public sealed class UI_Get : Component
     public UIText txt_money;
     /// <summary>The tile behind the item, in the colour of its grade.</summary>
     public UIImage img_frame;
+    /// <summary>What the item adds, in the equipment table's own format ("闪避 +6%").</summary>
+    public UIText txt_equip_value;
 
     public void init(int index, int num)
     {
@@ -68,6 +70,7 @@ public sealed class UI_Get : Component
 
         GearTile.showEquip(img_frame, img_weapon, img_wp_star, item);
         txt_weapon.text = item.equip_name;
+        txt_equip_value.text = string.Format(CultureInfo.InvariantCulture, CsvManager.Instance!.equip_data[6][kind], item.equip_value);
     }
 
     /// <summary>The hundred draws of an ordinary box, grade by grade in the weights' proportions.</summary>

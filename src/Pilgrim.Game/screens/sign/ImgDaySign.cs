@@ -22,6 +22,8 @@ public sealed class ImgDaySign : Component
     public GameObject[] img_wp_star = Array.Empty<GameObject>();
     /// <summary>The tile behind the weapon, in the colour of its grade.</summary>
     public UIImage img_wp_frame;
+    /// <summary>Which of the track's rewards is on offer ("第 2 / 5 次").</summary>
+    public UIText txt_day;
     private string sign_type = "";
     private string sign_info = "";
 
@@ -54,11 +56,13 @@ public sealed class ImgDaySign : Component
         txt_no.SetActive(false);
         bool free = index == 0;
         int c = free ? App.sign_normal_count : App.sign_video_count;
+        txt_day.gameObject.SetActive(c < App.SIGN_MAX);
         if (c >= App.SIGN_MAX)
         {
             txt_no.SetActive(true);
             return;
         }
+        txt_day.text = string.Format(CultureInfo.InvariantCulture, "第 {0} / {1} 次", c + 1, App.SIGN_MAX);
         var table = CsvManager.Instance!.sign_data;
         int column = c + 1;
         sign_type = table[column][free ? 0 : 2];

@@ -39,22 +39,23 @@ public static class SignScreenBuilder
         var head = Ui.Label(obj, "heading", heading, 38, Palette.Paper, new Vector2(0, 216), new Vector2(260, 56));
         head.outline = Palette.Ink.WithAlpha(0.6f);
         head.outlineWidth = 2;
-        Ui.Image(obj, "plate", SignArt.RewardPlate, new Vector2(0, 80), new Vector2(200, 200));
+        card.txt_day = Ui.Label(obj, "txt_day", "", 24, Palette.InkSoft, new Vector2(0, 150), new Vector2(240, 32));
+        Ui.Image(obj, "plate", SignArt.RewardPlate, new Vector2(0, 46), new Vector2(180, 180));
 
         card.img_money = Ui.Stretch(obj, "img_money");
-        Ui.Image(card.img_money, "heap", ShopArt.IngotHeap, new Vector2(0, 84), new Vector2(170, 128));
-        card.txt_money = Ui.Label(card.img_money, "txt_money", "", 44, Palette.VermilionDark, new Vector2(0, -50), new Vector2(260, 56));
-        Ui.Label(card.img_money, "unit", "元 宝", 28, Palette.InkSoft, new Vector2(0, -94), new Vector2(200, 36));
+        Ui.Image(card.img_money, "heap", ShopArt.IngotHeap, new Vector2(0, 50), new Vector2(160, 120));
+        card.txt_money = Ui.Label(card.img_money, "txt_money", "", 44, Palette.VermilionDark, new Vector2(0, -72), new Vector2(260, 56));
+        Ui.Label(card.img_money, "unit", "元 宝", 28, Palette.InkSoft, new Vector2(0, -112), new Vector2(200, 36));
 
         card.img_weapon = Ui.Stretch(obj, "img_weapon");
-        var tile = GearTileBuilder.Build(card.img_weapon, "tile", new Vector2(0, 82), 150);
+        var tile = GearTileBuilder.Build(card.img_weapon, "tile", new Vector2(0, 50), 130);
         card.img_wp_frame = tile.frame;
         card.img_wp = tile.icon;
         card.img_wp_star = tile.stars;
-        card.txt_weapon = Ui.Label(card.img_weapon, "txt_weapon", "", 38, Palette.Ink, new Vector2(0, -50), new Vector2(260, 50));
-        Ui.Label(card.img_weapon, "unit", "兵 器", 28, Palette.InkSoft, new Vector2(0, -94), new Vector2(200, 36));
+        card.txt_weapon = Ui.Label(card.img_weapon, "txt_weapon", "", 38, Palette.Ink, new Vector2(0, -72), new Vector2(260, 50));
+        Ui.Label(card.img_weapon, "unit", "兵 器", 28, Palette.InkSoft, new Vector2(0, -112), new Vector2(200, 36));
 
-        card.txt_no = Ui.Label(obj, "txt_no", "签到奖励\n已全部领取", 34, Palette.InkWash, new Vector2(0, 80), new Vector2(240, 100)).gameObject;
+        card.txt_no = Ui.Label(obj, "txt_no", "签到奖励\n已全部领取", 34, Palette.InkWash, new Vector2(0, 46), new Vector2(240, 100)).gameObject;
 
         var get = ScreenParts.Button(obj, "btn_get", ScreenArt.ButtonRed, new Vector2(0, -180), "领取", 38, new Vector2(230, 90));
         get.Bind(card.btnSign);
@@ -63,7 +64,7 @@ public static class SignScreenBuilder
         video.Bind(card.btnSign);
         card.btn_video = video.gameObject;
 
-        var stamp = Ui.Image(obj, "img_complete", SignArt.Stamp, new Vector2(20, -178), new Vector2(140, 140));
+        var stamp = Ui.Image(obj, "img_complete", SignArt.Stamp, new Vector2(24, -192), new Vector2(124, 124));
         stamp.transform.localRotation = -14;
         card.img_complete = stamp.gameObject;
         return card;
