@@ -24,6 +24,7 @@ public sealed class UI_Open : Component
     public UI_Team ui_team = null!;
     public CsvManager csv = null!;
 
+    // Listened to once: every purchase replays the same burst.
     protected override void OnCreate() => efx_add.Complete += EventHandler;
 
     public void show(int index)

@@ -23,7 +23,7 @@ public static class TeamScreenBuilder
         team.btn_head = new GameObject[Members];
         for (int i = 0; i < Members; i++)
         {
-            var head = Ui.Button(root, "btn_head" + i, ctx.res.res_team_icon[i], new Vector2((i - 2) * 132, 290), size: new Vector2(112, 112));
+            var head = Ui.Button(root, "btn_head" + i, ctx.res.res_team_icon[i], new Vector2((i - 2) * 132, 272), size: new Vector2(112, 112));
             head.Bind(team.btnHead, i);
             Ui.Image(head.gameObject, "img_select", TeamArt.HeadSelect, new Vector2(0, 2), new Vector2(140, 140));
             Ui.Image(head.gameObject, "img_lock", TeamArt.Lock, new Vector2(36, -34), new Vector2(40, 46));
