@@ -355,8 +355,8 @@ public sealed class EnemyGame : Component
         enemy_hp -= del_hp;
         behaviour.onHit(this);
         var pos = transform.position;
-        if (is_big == 1) battle.addGameBigNum(pos, del_hp);
-        else battle.addGameNum(pos, del_hp, 0);
+        if (is_big == 1) battle.addGameBigNum(pos, del_hp, this);
+        else battle.addGameNum(pos, del_hp, 0, this);
 
         if (enemy_hp <= 0)
         {

@@ -6,16 +6,76 @@ namespace Pilgrim.Game;
 // Floating numbers, death effects and pickups.
 public sealed partial class GameBattle
 {
-    public void addGameNum(Vector2 pos, int t_num, int type)
+    /// <summary>Width of a digit for its glyph height: the numbers' font sets digits about this wide.</summary>
+    private const float DIGIT_WIDTH = 0.6f;
+    /// <summary>Room kept around the hero's HP bar and number.</summary>
+    private const float LABEL_MARGIN = 0.1f;
+
+    public void addGameNum(Vector2 pos, int t_num, int type) => addGameNum(pos, t_num, type, null);
+
+    public void addGameBigNum(Vector2 pos, int t_num) => addGameBigNum(pos, t_num, null);
+
+    /// <summary>A number of demon <paramref name="from"/>'s hit; see <see cref="addNum"/>.</summary>
+    public void addGameNum(Vector2 pos, int t_num, int type, EnemyGame? from) => addNum(sp_game_num, pos, t_num, type, from);
+
+    public void addGameBigNum(Vector2 pos, int t_num, EnemyGame? from) => addNum(sp_game_big_num, pos, t_num, 11, from);
+
+    /// <summary>
+    /// A number rising from 1.5 above <paramref name="pos"/>. Heavy fire hits one demon many times in
+    /// the time its number takes to rise clear: a hit while the demon's last number of that kind
+    /// is still at its start adds to that number, so each number stays readable. A number never
+    /// rises through the hero's HP bar and number: it starts beside them.
+    /// </summary>
+    private void addNum(Template template, Vector2 pos, int t_num, int type, EnemyGame? from)
     {
-        var obj = scene.Instantiate(sp_game_num, pos + new Vector2(0f, 1.5f), 0f, num_layer);
-        obj.GetComponent<SpNum>()!.init(t_num, type);
+        if (from != null && latestNum(from, type) is { isNearStart: true } last)
+        {
+            last.addNum(t_num);
+            return;
+        }
+        var obj = scene.Instantiate(template, pos + new Vector2(0f, 1.5f), 0f, num_layer);
+        var num = obj.GetComponent<SpNum>()!;
+        int length = (type == 1 || type == 10 ? NumberText.Plus(t_num) : NumberText.Of(t_num)).Length;
+        obj.transform.position = clearOfHeroLabel(obj.transform.position, length, num.txt_num.size);
+        num.init(t_num, type);
+        num.source = from;
     }
 
-    public void addGameBigNum(Vector2 pos, int t_num)
+    /// <summary>The newest live number of <paramref name="type"/> that shows <paramref name="from"/>'s hits.</summary>
+    private SpNum? latestNum(EnemyGame from, int type)
     {
-        var obj = scene.Instantiate(sp_game_big_num, pos + new Vector2(0f, 1.5f), 0f, num_layer);
-        obj.GetComponent<SpNum>()!.init(t_num, 11);
+        var kids = num_layer.transform.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var num = kids[i].gameObject.GetComponent<SpNum>();
+            if (num != null && num.source == from && num.num_type == type && !num.gameObject.IsDestroyed) return num;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Where a number of <paramref name="length"/> characters <paramref name="size"/> high, starting at
+    /// <paramref name="at"/>, rises without crossing the hero's HP bar and number: unchanged when its
+    /// path misses them, else moved sideways just clear of them.
+    /// </summary>
+    internal Vector2 clearOfHeroLabel(Vector2 at, int length, float size)
+    {
+        if (sp_role.role_canvas == null || !sp_role.role_canvas.activeInHierarchy) return at;
+        var label = sp_role.txt_hp;
+        var bar = sp_role.img_hp;
+        var labelAt = label.transform.position;
+        var barAt = bar.transform.position;
+        var barSize = bar.picture?.WorldSize ?? Vector2.Zero;
+        float halfWidth = MathF.Max(label.text.Length * label.size * DIGIT_WIDTH, barSize.X) / 2 + LABEL_MARGIN;
+        float top = labelAt.Y + label.size / 2 + LABEL_MARGIN;
+        float bottom = MathF.Min(labelAt.Y - label.size / 2, barAt.Y - barSize.Y / 2) - LABEL_MARGIN;
+        float numHalfWidth = length * size * DIGIT_WIDTH / 2;
+        float numHalfHeight = size / 2;
+        bool missesBelow = at.Y + SpNum.RISE + numHalfHeight <= bottom;
+        bool missesAbove = at.Y - numHalfHeight >= top;
+        float reach = halfWidth + numHalfWidth;
+        if (missesBelow || missesAbove || MathF.Abs(at.X - labelAt.X) >= reach) return at;
+        return new Vector2(at.X < labelAt.X ? labelAt.X - reach : labelAt.X + reach, at.Y);
     }
 
     /// <summary>Death effect (whose end runs the clear check), the money drop and the death sound.</summary>

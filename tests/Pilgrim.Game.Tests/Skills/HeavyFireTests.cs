@@ -33,7 +33,7 @@ public class HeavyFireTests
     {
         var kit = HeaviestFire();
         // Warm up: the pools of shots, effects and numbers grow to the fight's size once.
-        kit.Kit.StepFrames(1000);
+        kit.Kit.StepFrames(1500);
         long damage = DamageTaken(kit);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -76,7 +76,8 @@ public static class HeroBuilder
         var text = label.AddComponent<WorldText>();
         text.size = 0.55f;
         text.color = Rgba.White;
-        text.sortingOrder = 900;
+        // Over the floating numbers (1000), which start beside it rather than across it.
+        text.sortingOrder = 1100;
         role.role_canvas = canvas;
         role.img_hp = fill;
         role.txt_hp = text;
