@@ -23,6 +23,9 @@ public sealed class PrefStore
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>The stored value as it is, whatever its type, without reading it as anyone's default (tools and checks).</summary>
+    public bool TryGetValue(string key, out PrefValue value) => values.TryGetValue(key, out value);
+
     /// <summary>The int under <paramref name="key"/>, or <paramref name="fallback"/> when absent or not an int.</summary>
     public int GetInt(string key, int fallback = 0)
     {

@@ -226,28 +226,17 @@ public sealed class ScenarioRunner
     /// <summary>An absent key reads as the game reads it: 0, or "" for a string key.</summary>
     private void ExpectPref(ScenarioCommand c)
     {
-        bool stored = Scene.Prefs.HasKey(c.Target);
-        object value;
-        if (stored)
-        {
-            const string none = "\0";
-            string text = Scene.Prefs.GetString(c.Target, none);
-            value = text == none ? Scene.Prefs.GetInt(c.Target) : text;
-        }
-        else
-        {
-            value = IsStringKey(c.Target) ? "" : 0;
-        }
+        bool stored = Scene.Prefs.TryGetValue(c.Target, out var raw);
+        object value = stored
+            ? raw.Text ?? (object?)raw.Int ?? "(unreadable)"
+            : IsStringKey(c.Target) ? "" : 0;
         if (!ValueMatch.Matches(value, c.Value))
             throw new ScenarioFailure(c.Line, $"expected pref {c.Target} {Show(c.Value)}, got {Show(ValueMatch.Format(value))}{(stored ? "" : " (not stored)")}");
     }
 
     /// <summary>A known text key, or one the profile already holds as text.</summary>
-    private bool IsStringKey(string key)
-    {
-        const string none = "\0";
-        return StringKeys.Contains(key) || (Scene.Prefs.HasKey(key) && Scene.Prefs.GetString(key, none) != none);
-    }
+    private bool IsStringKey(string key) =>
+        StringKeys.Contains(key) || (Scene.Prefs.TryGetValue(key, out var raw) && raw.Text != null);
 
     private void ExpectText(ScenarioCommand c)
     {
