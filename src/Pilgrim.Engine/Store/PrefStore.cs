@@ -35,6 +35,20 @@ public sealed class PrefStore
         return fallback;
     }
 
+    /// <summary>
+    /// The int under <paramref name="key"/> held to <paramref name="min"/>..<paramref name="max"/>, for a
+    /// value the game uses as an index or a capped count. A stored value outside is reported once and
+    /// read clamped; it stays stored until the key is set again.
+    /// </summary>
+    public int GetInt(string key, int fallback, int min, int max)
+    {
+        int v = GetInt(key, fallback);
+        if (v >= min && v <= max) return v;
+        int clamped = Math.Clamp(v, min, max);
+        if (reported.Add(key)) log?.Write($"profile: {key} holds {v}, outside {min} to {max}; reading {clamped} until the game writes it");
+        return clamped;
+    }
+
     /// <summary>The string under <paramref name="key"/>, or <paramref name="fallback"/> when absent or not a string.</summary>
     public string GetString(string key, string fallback = "")
     {

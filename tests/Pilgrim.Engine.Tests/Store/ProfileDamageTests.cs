@@ -77,6 +77,26 @@ public class ProfileDamageTests
         Assert.Equal(40, store.GetInt("total_power"));
     }
 
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(-3, 0)]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void An_index_out_of_its_range_reads_clamped_is_logged_once_and_stays_until_written(int stored, int read)
+    {
+        var log = new DevLog();
+        var backend = new MemoryPrefBackend();
+        backend.Data["big_map_index"] = PrefValue.Of(stored);
+        var store = new PrefStore(backend, log);
+
+        Assert.Equal((read, read), (store.GetInt("big_map_index", 0, 0, 1), store.GetInt("big_map_index", 0, 0, 1)));
+        Assert.Equal(stored is 0 or 1 ? 0 : 1, log.Recent.Count);
+        Assert.Equal(PrefValue.Of(stored), backend.Data["big_map_index"]);
+        store.SetInt("big_map_index", 1);
+        Assert.Equal(1, store.GetInt("big_map_index", 0, 0, 1));
+    }
+
     public static TheoryData<string, string[]> Shapes => new()
     {
         // No primary key: the upsert has nothing to conflict on. Its rows are still good.
