@@ -28,4 +28,11 @@ public static class ProcessFigures
         using var self = Process.GetCurrentProcess();
         return DateTime.Now - self.StartTime;
     }
+
+    /// <summary>Processor time of all the process's threads: on a busy machine it says more than the clock.</summary>
+    public static TimeSpan ProcessorTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
 }

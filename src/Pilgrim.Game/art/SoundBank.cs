@@ -3,18 +3,23 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The game's sounds, synthesised once at start-up: a calm pentatonic menu theme, a quicker battle
-/// theme, the victory and defeat jingles and the demons' death pop.
+/// The game's sounds, each synthesised once when first needed: a calm pentatonic menu theme, a
+/// quicker battle theme, the victory and defeat jingles and the demons' death pop.
 /// </summary>
 public static class SoundBank
 {
+    private const float MenuBeat = 60f / 84f;
+    private const float BattleBeat = 60f / 138f;
     private static AudioClip? menu, battle, win, lose, dead;
 
-    public static AudioClip MenuTheme => menu ??= BuildMenuTheme();
-    public static AudioClip BattleTheme => battle ??= BuildBattleTheme();
-    public static AudioClip Victory => win ??= BuildVictory();
-    public static AudioClip Defeat => lose ??= BuildDefeat();
-    public static AudioClip DeathPop => dead ??= BuildDeathPop();
+    public static AudioClip MenuTheme => menu ??= Clip("menu_theme", 32 * MenuBeat, BuildMenuTheme);
+    public static AudioClip BattleTheme => battle ??= Clip("battle_theme", 32 * BattleBeat, BuildBattleTheme);
+    public static AudioClip Victory => win ??= Clip("victory", 3.2f, BuildVictory);
+    public static AudioClip Defeat => lose ??= Clip("defeat", 3.4f, BuildDefeat);
+    public static AudioClip DeathPop => dead ??= Clip("death_pop", 0.2f, BuildDeathPop);
+
+    private static AudioClip Clip(string name, float seconds, Func<ToneWriter, float[]> write) =>
+        new(name, ToneWriter.SampleCount(seconds), ToneWriter.SampleRate, () => write(new ToneWriter(seconds)));
 
     // Notes as midi numbers; 0 is a rest. Durations in beats.
     private static readonly (int Note, float Beats)[] MenuMelody =
@@ -56,10 +61,9 @@ public static class SoundBank
 
     private static readonly int[] BattleBassRoots = { 38, 38, 41, 36, 43, 41, 38, 36 };
 
-    private static AudioClip BuildMenuTheme()
+    private static float[] BuildMenuTheme(ToneWriter w)
     {
-        const float beat = 60f / 84f;
-        var w = new ToneWriter(32 * beat);
+        const float beat = MenuBeat;
         float t = 0;
         foreach (var (note, beats) in MenuMelody)
         {
@@ -71,13 +75,12 @@ public static class SoundBank
             for (int q = 0; q < 8; q++) w.Pluck((bar * 4 + q * 0.5f) * beat, MenuHarp[bar][q], 1.6f, q == 0 ? 0.22f : 0.14f);
         }
         for (int bar = 0; bar < 8; bar += 4) w.Gong(bar * 4 * beat, 3.5f, 0.06f);
-        return new AudioClip("menu_theme", w.Finish(0.7f), ToneWriter.SampleRate);
+        return w.Finish(0.7f);
     }
 
-    private static AudioClip BuildBattleTheme()
+    private static float[] BuildBattleTheme(ToneWriter w)
     {
-        const float beat = 60f / 138f;
-        var w = new ToneWriter(32 * beat);
+        const float beat = BattleBeat;
         float t = 0;
         foreach (var (note, beats) in BattleMelody)
         {
@@ -100,12 +103,11 @@ public static class SoundBank
             if (bar % 2 == 1) w.Drum((bar * 4 + 3.5f) * beat, 0.3f);
         }
         w.Gong(0, 2.5f, 0.08f);
-        return new AudioClip("battle_theme", w.Finish(0.75f), ToneWriter.SampleRate);
+        return w.Finish(0.75f);
     }
 
-    private static AudioClip BuildVictory()
+    private static float[] BuildVictory(ToneWriter w)
     {
-        var w = new ToneWriter(3.2f);
         int[] run = { 62, 64, 67, 69, 74, 76, 79 };
         for (int i = 0; i < run.Length; i++) w.Lute(i * 0.09f, run[i], 0.5f, 0.3f);
         float chord = run.Length * 0.09f + 0.05f;
@@ -113,24 +115,22 @@ public static class SoundBank
         w.Flute(chord, 86, 1.6f, 0.22f);
         w.Drum(chord, 0.5f);
         w.Gong(chord, 2.4f, 0.18f);
-        return new AudioClip("victory", w.Finish(0.8f), ToneWriter.SampleRate);
+        return w.Finish(0.8f);
     }
 
-    private static AudioClip BuildDefeat()
+    private static float[] BuildDefeat(ToneWriter w)
     {
-        var w = new ToneWriter(3.4f);
         int[] fall = { 69, 67, 64, 62 };
         for (int i = 0; i < fall.Length; i++) w.Flute(i * 0.42f, fall[i], i == fall.Length - 1 ? 1.3f : 0.38f, 0.3f);
         foreach (var n in new[] { 38, 45, 50 }) w.Pluck(3 * 0.42f, n, 2f, 0.2f);
         w.Drum(0, 0.35f);
         w.Drum(3 * 0.42f, 0.45f);
-        return new AudioClip("defeat", w.Finish(0.75f), ToneWriter.SampleRate);
+        return w.Finish(0.75f);
     }
 
-    private static AudioClip BuildDeathPop()
+    private static float[] BuildDeathPop(ToneWriter w)
     {
-        var w = new ToneWriter(0.2f);
         w.Pop(0, 0.6f);
-        return new AudioClip("death_pop", w.Finish(0.6f), ToneWriter.SampleRate);
+        return w.Finish(0.6f);
     }
 }

@@ -11,7 +11,9 @@ internal sealed class ToneWriter
     private readonly float[] buffer;
     private uint noiseState = 0x9E3779B9u;
 
-    public ToneWriter(float seconds) => buffer = new float[(int)(seconds * SampleRate)];
+    public ToneWriter(float seconds) => buffer = new float[SampleCount(seconds)];
+
+    public static int SampleCount(float seconds) => (int)(seconds * SampleRate);
 
     public float Length => buffer.Length / (float)SampleRate;
 

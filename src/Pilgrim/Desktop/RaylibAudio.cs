@@ -5,13 +5,17 @@ namespace Pilgrim.Desktop;
 
 /// <summary>
 /// Plays the game's synthesised clips on the sound device. Each clip becomes one sound; each
-/// source plays through its own alias so the same clip can overlap. Looping sources restart.
+/// source plays through its own alias so the same clip can overlap. Looping sources restart. A clip
+/// not made yet is made on a worker thread, and its source starts once it is ready, so the frame
+/// never waits for music.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Sound> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> ended = new();
+    private readonly List<AudioSource> waiting = new();
+    private readonly HashSet<AudioClip> making = new(ReferenceEqualityComparer.Instance);
 
     private RaylibAudio() { }
 
@@ -28,12 +32,35 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void Play(AudioSource source)
     {
         if (source.clip == null) return;
-        if (voices.Remove(source, out var old))
+        Stop(source);
+        if (!source.clip.IsMade)
         {
-            Raylib.StopSound(old);
-            Raylib.UnloadSoundAlias(old);
+            Make(source.clip);
+            waiting.Add(source);
+            return;
         }
-        var voice = Raylib.LoadSoundAlias(SoundOf(source.clip));
+        Start(source);
+    }
+
+    /// <summary>Starts making the clips the scene's sources hold, on worker threads, before they are played.</summary>
+    public void Prepare(Scene scene)
+    {
+        var sources = new List<AudioSource>();
+        scene.FindAll(sources);
+        foreach (var s in sources)
+        {
+            if (s.clip != null) Make(s.clip);
+        }
+    }
+
+    private void Make(AudioClip clip)
+    {
+        if (!clip.IsMade && making.Add(clip)) Task.Run(() => clip.Samples);
+    }
+
+    private void Start(AudioSource source)
+    {
+        var voice = Raylib.LoadSoundAlias(SoundOf(source.clip!));
         Raylib.SetSoundVolume(voice, Math.Clamp(source.volume, 0, 1));
         Raylib.PlaySound(voice);
         voices[source] = voice;
@@ -41,6 +68,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(AudioSource source)
     {
+        waiting.Remove(source);
         if (!voices.Remove(source, out var voice)) return;
         Raylib.StopSound(voice);
         Raylib.UnloadSoundAlias(voice);
@@ -48,6 +76,16 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Update()
     {
+        for (int i = waiting.Count - 1; i >= 0; i--)
+        {
+            var source = waiting[i];
+            if (!source.isPlaying || source.clip == null) waiting.RemoveAt(i);
+            else if (source.clip.IsMade)
+            {
+                waiting.RemoveAt(i);
+                Start(source);
+            }
+        }
         ended.Clear();
         foreach (var (source, voice) in voices)
         {

@@ -44,9 +44,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         if (options.Script != null) Raylib.SetTargetFPS(0);
-        var font = new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf"), TableTexts());
-        renderer = new SceneRenderer(font);
-        WindowIcon.Apply(renderer);
+        renderer = new SceneRenderer(new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf")));
         screen = new ScreenKeeper();
         audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
         if (audio != null) session.Scene.Audio.Backend = audio;
@@ -126,7 +124,13 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         drawTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         drawBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         Raylib.EndDrawing();
-        if (presented++ == 0) Session.Scene.Log.Write($"first frame drawn {ProcessFigures.Age().TotalMilliseconds:0} ms after start");
+        if (presented++ > 0) return;
+        Session.Scene.Log.Write($"first frame drawn {ProcessFigures.Age().TotalMilliseconds:0} ms after start, {ProcessFigures.ProcessorTime().TotalMilliseconds:0} ms of processor time");
+        // What the first frame does not show waits for it: the icon, the tables' characters, and the
+        // music (made behind the frames, it is ready before it is played).
+        WindowIcon.Apply(renderer);
+        renderer.Font.Preload(TableTexts());
+        audio?.Prepare(Session.Scene);
     }
 
     private void Capture(string path)
@@ -162,7 +166,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
     }
 
-    /// <summary>The data tables' text, so their characters are in the first atlas.</summary>
+    /// <summary>The data tables' text, whose characters battles and menus will want.</summary>
     private static IEnumerable<string> TableTexts()
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");

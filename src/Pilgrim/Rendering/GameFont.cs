@@ -6,9 +6,10 @@ using Raylib_cs;
 namespace Pilgrim.Rendering;
 
 /// <summary>
-/// The game's TrueType face, loaded only for the characters in use. The first atlas holds ASCII,
-/// punctuation and the tables' characters; a text with characters not loaded yet adds a small
-/// atlas page with just those (and any others the scene's labels hold), so nothing is re-rasterised.
+/// The game's TrueType face, loaded only for the characters in use. The first atlas holds ASCII and
+/// punctuation; a text with characters not loaded yet adds an atlas page with just those (and any
+/// others the scene's labels hold), so nothing is re-rasterised; <see cref="Preload"/> adds a page
+/// of characters expected later (the tables') while nothing waits for it.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
@@ -25,14 +26,21 @@ public sealed unsafe class GameFont : IDisposable
     private readonly HashSet<int> wanted = new();
     private (int Page, int Index) fallback;
 
-    public GameFont(string path, IEnumerable<string> seedTexts)
+    public GameFont(string path)
     {
         this.path = path;
         for (int c = 32; c < 127; c++) wanted.Add(c);
         foreach (var c in "，。、！？；：“”‘’（）《》【】…—·～　") wanted.Add(c);
-        foreach (var t in seedTexts) Want(t);
         AddPage();
         fallback = glyphs.GetValueOrDefault('?');
+    }
+
+    /// <summary>Loads the characters of <paramref name="texts"/> not loaded yet, in one page.</summary>
+    public void Preload(IEnumerable<string> texts)
+    {
+        foreach (var t in texts) Want(t);
+        if (pages.Count >= MaxPages) Reload();
+        else AddPage();
     }
 
     public int Pages => pages.Count;
