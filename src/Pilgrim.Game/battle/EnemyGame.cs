@@ -118,9 +118,6 @@ public sealed class EnemyGame : Component
     private Vector2 steered_velocity;
     internal int crowd_slot = -1;
     internal float crowd_radius;
-    // Where the crowd grid sorted the demon in, and in which step.
-    internal int crowd_index;
-    internal long crowd_step = -1;
 
     protected override void OnCreate()
     {
