@@ -62,6 +62,31 @@ public static class PilgrimProcess
         return new Result(p.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>Runs another command around the program (a wrapper that limits or drops rights), with output redirected.</summary>
+    public static Result RunCommand(string command, IEnumerable<string> args, TimeSpan timeout, IDictionary<string, string>? environment = null)
+    {
+        var info = new ProcessStartInfo(command)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        if (environment != null)
+        {
+            foreach (var (k, v) in environment) info.Environment[k] = v;
+        }
+        using var p = Process.Start(info)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{command} {string.Join(' ', args)} ran past {timeout}");
+        }
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
     /// <summary>
     /// Starts the program (or the <paramref name="program"/> dll of another install) with its
     /// output redirected; the caller ends it.

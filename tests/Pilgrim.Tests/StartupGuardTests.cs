@@ -84,23 +84,50 @@ public class StartupGuardTests
     private static PilgrimProcess.Result RunAsNobody(string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "/usr/bin/dotnet";
-        var info = new System.Diagnostics.ProcessStartInfo("setpriv")
+        return PilgrimProcess.RunCommand("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"), .. args], Timeout,
+            new Dictionary<string, string> { ["HOME"] = Path.GetTempPath(), ["DOTNET_CLI_HOME"] = Path.GetTempPath() });
+    }
+
+    /// <summary>
+    /// A full disk in mid-game, as a file-size limit on the game's process: whichever file fails
+    /// is the one named. The saves outgrow it in the first case, the log in the second.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_that_fills_up_in_mid_game_is_the_one_named(bool saves)
+    {
+        var data = PilgrimProcess.NewDataDir();
+        var lines = new List<string> { "pref has_agree 1", "pref total_money 10000000", "frames 2" };
+        if (saves)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var a in (string[])["--reuid=65534", "--regid=65534", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"), .. args]) info.ArgumentList.Add(a);
-        info.Environment["HOME"] = Path.GetTempPath();
-        info.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
-        using var p = System.Diagnostics.Process.Start(info)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(Timeout))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game as nobody ran past " + Timeout);
+            lines.AddRange(["click UI_Cover.btnStart", "wait 1.5", "click UI_Main.btnDown 3", "frames 1"]);
+            lines.AddRange(Enumerable.Repeat("click UI_Value.btnUp", 400));
         }
-        return new(p.ExitCode, output.Result, errors.Result);
+        else
+        {
+            // Every checked line is logged: long lines fill the log while the profile stays small.
+            lines.AddRange(Enumerable.Repeat("expect App.total_money !=" + new string('x', 1500), 300));
+            lines.AddRange(["click UI_Cover.btnSet 0", "expect-pref is_sound 0"]);
+        }
+        var script = PilgrimProcess.Script(string.Join('\n', lines));
+        var dll = Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        // Past 256 KB a write fails with EFBIG, as on a full disk; the runtime must not double-map its code into a file.
+        var r = PilgrimProcess.RunCommand("bash", ["-c", $"trap '' XFSZ; ulimit -f 256; exec \"{dotnet}\" \"{dll}\" --headless --profile-on-disk --data-dir \"{data}\" --script \"{script}\""],
+            Timeout, new Dictionary<string, string> { ["DOTNET_EnableWriteXorExecute"] = "0" });
+
+        if (saves)
+        {
+            Assert.Equal(1, r.Code);
+            Assert.Contains($"the profile {Path.Combine(data, "profile.db")} could not save", r.Errors);
+            Assert.DoesNotContain("Unhandled", r.Errors);
+        }
+        else
+        {
+            Assert.True(r.Code == 0, r.Errors);
+            Assert.StartsWith($"pilgrim: cannot write the log {Path.Combine(data, "pilgrim.log")}: ", r.Errors);
+            Assert.Single(r.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
     }
 }

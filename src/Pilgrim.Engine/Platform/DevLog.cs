@@ -69,7 +69,7 @@ public sealed class DevLog
             Rotate();
             OpenFile();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsWriteFailure(e))
         {
             FileFailure = $"cannot write the log {path}: {e.Message}";
             Console.Error.WriteLine($"pilgrim: {FileFailure}; the game goes on without it");
@@ -77,13 +77,16 @@ public sealed class DevLog
             {
                 file?.Dispose();
             }
-            catch (IOException)
+            catch (Exception again) when (IsWriteFailure(again))
             {
                 // The unwritten tail is lost with the log; there is nowhere left to put it.
             }
             file = null;
         }
     }
+
+    /// <summary>A full disk is an IOException; a file past the process's size limit (EFBIG) comes as an ArgumentOutOfRangeException.</summary>
+    private static bool IsWriteFailure(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;
 
     private void Rotate() => File.Move(path!, path + ".1", overwrite: true);
 }
