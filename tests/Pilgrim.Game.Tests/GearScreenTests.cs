@@ -110,6 +110,24 @@ public sealed class GearScreenTests
         Assert.Same(game.Ctx.res.res_grade_frame[3], equip.img_equip_frame.picture);
     }
 
+    [Fact]
+    public void Marks_on_the_grid_show_which_way_there_is_more_to_scroll()
+    {
+        var game = EquipOpen(Items(Enumerable.Range(0, 24).Select(i => (i % 6, i % 4)).ToArray()));
+        var marks = Equip(game).eq_content.Parent!.GetComponent<ScrollMarks>()!;
+        game.Frames(1);
+        Assert.Equal((false, true), (marks.up.activeSelf, marks.down.activeSelf));
+
+        marks.grid.ScrollBy(10_000);
+        game.Frames(2);
+        Assert.Equal((true, false), (marks.up.activeSelf, marks.down.activeSelf));
+
+        var few = EquipOpen(Items((0, 0), (1, 1)));
+        few.Frames(1);
+        var none = Equip(few).eq_content.Parent!.GetComponent<ScrollMarks>()!;
+        Assert.Equal((false, false), (none.up.activeSelf, none.down.activeSelf));
+    }
+
     [Theory]
     [InlineData(3, 0, 1)]
     [InlineData(4, 3, 4)]
@@ -175,6 +193,29 @@ public sealed class GearScreenTests
     }
 
     [Fact]
+    public void Leaving_the_tab_from_the_weapons_closes_them_and_the_tab_reopens_on_the_equipment()
+    {
+        var game = WeaponsOpen(Weapons((0, 0, false), (1, 1, false)));
+        var weapon = Weapon(game);
+        game.App.ui_main.btnDown(2);
+        game.Frames(1);
+        Assert.Empty(Rows<ImgWeapon>(weapon.wp_content));
+
+        game.App.ui_main.btnDown(GearTab);
+        Assert.True(Equip(game).gameObject.activeInHierarchy);
+        Assert.False(weapon.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void With_no_weapon_the_list_is_empty_and_says_where_weapons_come_from()
+    {
+        var weapon = Weapon(WeaponsOpen(""));
+        Assert.Empty(Rows<ImgWeapon>(weapon.wp_content));
+        Assert.True(weapon.obj_empty.activeSelf);
+        Assert.False(weapon.btn_equip.activeSelf);
+    }
+
+    [Fact]
     public void Equipping_marks_only_the_chosen_weapon_and_the_mark_returns_after_reopening_and_a_restart()
     {
         var game = WeaponsOpen(Weapons((0, 0, true), (2, 1, false), (1, 3, false)));
@@ -182,18 +223,22 @@ public sealed class GearScreenTests
         var rows = Rows<ImgWeapon>(weapon.wp_content);
         Assert.False(weapon.btn_equip.activeSelf);
 
+        rows[2].btnPress();
         rows[1].btnPress();
         Assert.True(weapon.btn_equip.activeSelf);
-        Assert.True(rows[1].img_select.activeSelf);
+        Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_select.activeSelf));
         weapon.btnEquip();
         Assert.False(weapon.btn_equip.activeSelf);
         Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_equip.activeSelf));
         Assert.Equal(Weapons((0, 0, false), (2, 1, true), (1, 3, false)), game.Stored("WeaponManager"));
 
+        rows[0].btnPress();
         game.App.ui_main.btnDown(2);
         game.App.ui_main.btnDown(GearTab);
         Equip(game).btnShowWeapon();
         Assert.Equal(new[] { false, true, false }, Rows<ImgWeapon>(weapon.wp_content).Select(r => r.img_equip.activeSelf));
+        Assert.False(weapon.btn_equip.activeSelf);
+        Assert.Null(weapon.press_weapon);
 
         var again = WeaponsOpen("", game.Backend);
         Assert.Equal(new[] { false, true, false }, Rows<ImgWeapon>(Weapon(again).wp_content).Select(r => r.img_equip.activeSelf));

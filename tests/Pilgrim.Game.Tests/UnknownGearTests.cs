@@ -77,6 +77,26 @@ public sealed class UnknownGearTests
         Assert.Same(res.res_grade_frame[2], res.equipFrame(items[0]));
         Assert.All(items.Skip(1), i => Assert.Same(res.res_unknown, res.equipIcon(i)));
         Assert.Same(res.res_unknown_frame, res.gradeFrame(4));
+
+        // The lowest kind and grade are real items too.
+        var first = new EquipData { equip_index = 0, equip_level = 0 };
+        Assert.Same(res.res_equip[0], res.equipIcon(first));
+        Assert.Same(res.res_grade_frame[0], res.equipFrame(first));
+        Assert.Same(res.res_weapon[0], res.weaponIcon(new WeaponData()));
+    }
+
+    [Theory]
+    [InlineData(0, "忍者镖")]
+    [InlineData(1, "激光枪")]
+    [InlineData(2, "榴弹炮")]
+    [InlineData(3, "喷火器")]
+    [InlineData(4, "")]
+    [InlineData(-1, "")]
+    public void Weapons_have_their_fixed_names(int kind, string name)
+    {
+        var weapon = new WeaponData { weapon_index = kind };
+        Assert.Equal(name, weapon.weapon_name);
+        Assert.Equal(name.Length > 0 ? name : WeaponData.UNKNOWN_NAME, weapon.show_name);
     }
 
     [Fact]

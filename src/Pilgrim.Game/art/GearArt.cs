@@ -21,7 +21,7 @@ public static class GearArt
     private static readonly Rgba Unknown = Rgba.Hex("#8C8272");
 
     private static Picture[]? frames, weapons, equipment;
-    private static Picture? unknownFrame, unknownIcon, selectRim, equippedSeal, well, row;
+    private static Picture? unknownFrame, unknownIcon, selectRim, equippedSeal, well, row, moreUp, moreDown;
 
     /// <summary>res_weapon: weapon_index × 4 + weapon_level.</summary>
     public static Picture[] Weapons() => weapons ??= BuildWeapons();
@@ -55,6 +55,10 @@ public static class GearArt
         .Add(new RectShape(3, 7, 114, 110, Palette.Shadow, 0.3f))
         .Add(new RectShape(2, 2, 116, 110, Palette.Paper, 0.3f, Palette.InkSoft, 3))
         .Add(new RectShape(10, 10, 100, 94, Rgba.Clear, 0.22f, Palette.Gold.WithAlpha(0.7f), 1.5f));
+
+    /// <summary>Gold chevrons on a dark tab at a list's edge: there is more that way.</summary>
+    public static Picture MoreUp => moreUp ??= More("gear_more_up", -1);
+    public static Picture MoreDown => moreDown ??= More("gear_more_down", 1);
 
     /// <summary>The vermilion seal on the equipped weapon.</summary>
     public static Picture EquippedSeal => equippedSeal ??= BuildSeal();
@@ -299,6 +303,21 @@ public static class GearArt
         ArtKit.Part(p, Palette.PaperDeep, new Vector2(40, 44), new Vector2(48, 26), new Vector2(72, 26), new Vector2(80, 44));
         p.Add(new LineShape(new Vector2(36, 46), new Vector2(84, 46), 5, Palette.InkSoft));
         p.Add(new TextShape("?", new Vector2(60, 72), 44, Palette.Ink));
+        return p;
+    }
+
+    private static Picture More(string name, int dir)
+    {
+        var p = new Picture(name, 96, 40);
+        p.Add(new RectShape(4, 4, 88, 32, Palette.Ink.WithAlpha(0.85f), 1f, Palette.Gold, 2));
+        // Two chevrons pointing the way there is more.
+        for (int i = 0; i < 2; i++)
+        {
+            float tip = 20 + dir * (6 - i * 9);
+            float back = tip - dir * 7;
+            p.Add(new LineShape(new Vector2(36, back), new Vector2(48, tip), 4, Palette.GoldLight));
+            p.Add(new LineShape(new Vector2(48, tip), new Vector2(60, back), 4, Palette.GoldLight));
+        }
         return p;
     }
 

@@ -60,6 +60,7 @@ public static class GearScreenBuilder
         grid.spacing = new Vector2(10, 10);
         grid.padding = 8;
         equip.eq_content = content;
+        Marks(well, grid, 396);
         equip.obj_empty = EmptyNote(well, "尚无装备\n在商店开启法宝箱子可得");
         equip.unitClone = new DelegateTemplate(scene => BuildEquipCell(scene, equip));
 
@@ -113,6 +114,7 @@ public static class GearScreenBuilder
         grid.spacing = new Vector2(0, 10);
         grid.padding = 8;
         weapon.wp_content = content;
+        Marks(well, grid, 700);
         weapon.obj_empty = EmptyNote(well, "尚无武器\n每日签到可得");
         weapon.unitClone = new DelegateTemplate(scene => BuildWeaponRow(scene, weapon));
 
@@ -153,6 +155,17 @@ public static class GearScreenBuilder
         litLabel.outlineWidth = 1;
         return ScreenParts.Button(bar, equipSide ? "btn_weapon" : "btn_equip_list", ScreenArt.ButtonInk, new Vector2(equipSide ? 110 : -110, 0),
             equipSide ? "武 器" : "装 备", 36, new Vector2(210, 84));
+    }
+
+    /// <summary>Chevrons on the well's top and bottom rims while the grid has more that way.</summary>
+    private static void Marks(GameObject well, UIScrollGrid grid, float height)
+    {
+        var marks = well.AddComponent<ScrollMarks>();
+        marks.grid = grid;
+        marks.up = Ui.Image(well, "more_up", GearArt.MoreUp, new Vector2(0, height / 2 - 2), new Vector2(96, 40)).gameObject;
+        marks.down = Ui.Image(well, "more_down", GearArt.MoreDown, new Vector2(0, -height / 2 + 2), new Vector2(96, 40)).gameObject;
+        marks.up.SetActive(false);
+        marks.down.SetActive(false);
     }
 
     private static GameObject SelectRim(GameObject parent, Vector2 size)
