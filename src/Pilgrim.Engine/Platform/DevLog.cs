@@ -14,13 +14,16 @@ public sealed class DevLog
     public const long MaxFileBytes = 1 << 20;
 
     private readonly string? path;
+    private readonly TextWriter console;
     private readonly Queue<string> recent = new();
     private StreamWriter? file;
     private long fileBytes;
 
-    public DevLog(string? path = null, bool echo = false)
+    /// <param name="console">Where echoed lines and the log's own failure go: standard error unless a test listens.</param>
+    public DevLog(string? path = null, bool echo = false, TextWriter? console = null)
     {
         Echo = echo;
+        this.console = console ?? Console.Error;
         if (path == null) return;
         this.path = path;
         if (File.Exists(path) && new FileInfo(path).Length >= MaxFileBytes) Rotate();
@@ -46,7 +49,7 @@ public sealed class DevLog
         if (recent.Count > 500) recent.Dequeue();
         var stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}";
         if (file != null) WriteFile(stamped);
-        if (Echo) Console.Error.WriteLine(stamped);
+        if (Echo) console.WriteLine(stamped);
     }
 
     public bool Contains(string fragment) => recent.Any(l => l.Contains(fragment, StringComparison.Ordinal));
@@ -72,7 +75,7 @@ public sealed class DevLog
         catch (Exception e) when (IsWriteFailure(e))
         {
             FileFailure = $"cannot write the log {path}: {e.Message}";
-            Console.Error.WriteLine($"pilgrim: {FileFailure}; the game goes on without it");
+            console.WriteLine($"pilgrim: {FileFailure}; the game goes on without it");
             try
             {
                 file?.Dispose();

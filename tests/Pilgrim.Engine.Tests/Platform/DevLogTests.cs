@@ -65,18 +65,10 @@ public class DevLogTests
     public void A_log_that_cannot_be_written_names_its_file_once_and_the_game_goes_on()
     {
         // Every write to /dev/full fails as on a full disk.
-        var log = new DevLog("/dev/full");
         var errors = new StringWriter();
-        var saved = Console.Error;
-        Console.SetError(errors);
-        try
-        {
-            for (int i = 0; i < 3; i++) log.Write("line " + i);
-        }
-        finally
-        {
-            Console.SetError(saved);
-        }
+        var log = new DevLog("/dev/full", console: errors);
+
+        for (int i = 0; i < 3; i++) log.Write("line " + i);
 
         Assert.StartsWith("cannot write the log /dev/full", log.FileFailure);
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
