@@ -15,16 +15,16 @@ public class AppTests
     public void A_result_records_the_best_and_opens_the_result_screen(int stage, App.Result_type result, int reached, int bestBefore, int bestAfter, int open)
     {
         var game = TestGame.Launch();
-        App.big_map_index = stage;
-        App.setGkBest(stage, bestBefore);
-        App.gk_small_index = reached;
+        game.App.big_map_index = stage;
+        game.App.setGkBest(stage, bestBefore);
+        game.App.gk_small_index = reached;
 
         game.App.resultGame(result);
 
-        Assert.Equal(result, App.game_result);
-        Assert.Equal(bestAfter, App.getGkBest(stage));
-        Assert.Equal(0, App.getGkBest(1 - stage));
-        Assert.Equal(open, App.big_map_open);
+        Assert.Equal(result, game.App.game_result);
+        Assert.Equal(bestAfter, game.App.getGkBest(stage));
+        Assert.Equal(0, game.App.getGkBest(1 - stage));
+        Assert.Equal(open, game.App.big_map_open);
         Assert.True(game.App.ui_end.gameObject.activeSelf);
     }
 
@@ -35,9 +35,9 @@ public class AppTests
     public void Check_money_pays_only_when_there_is_enough(int money, int price, bool paid, int left)
     {
         var game = TestGame.Launch();
-        App.total_money = money;
+        game.App.total_money = money;
         Assert.Equal(paid, game.App.checkMoney(price));
-        Assert.Equal(left, App.total_money);
+        Assert.Equal(left, game.App.total_money);
     }
 
     [Fact]
@@ -46,27 +46,27 @@ public class AppTests
         var game = TestGame.Launch();
         int calls = 0;
         game.App.AddMoney(-250, () => calls++);
-        Assert.Equal(-50, App.total_money);
+        Assert.Equal(-50, game.App.total_money);
         Assert.Equal(1, calls);
     }
 
     [Fact]
     public void Random_sort_returns_a_new_permutation()
     {
-        TestGame.Launch();
+        var game = TestGame.Launch();
         var source = new List<int> { 1, 2, 3, 4, 5, 6 };
         var seen = new HashSet<string>();
         for (int i = 0; i < 400; i++)
         {
-            var sorted = App.RandomSortList(source);
+            var sorted = game.App.RandomSortList(source);
             Assert.NotSame(source, sorted);
             Assert.Equal(source, sorted.Order());
             seen.Add(string.Join(",", sorted));
         }
         Assert.Equal(new List<int> { 1, 2, 3, 4, 5, 6 }, source);
         Assert.True(seen.Count > 200, $"only {seen.Count} orders");
-        Assert.Empty(App.RandomSortList(new List<string>()));
-        Assert.Equal(new[] { "x" }, App.RandomSortList(new List<string> { "x" }));
+        Assert.Empty(game.App.RandomSortList(new List<string>()));
+        Assert.Equal(new[] { "x" }, game.App.RandomSortList(new List<string> { "x" }));
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public class FrontScreenTests
         Assert.Equal(0f, game.Scene.Time.timeScale);
         game.App.ui_teach.btnClose();
         Assert.Equal(1f, game.Scene.Time.timeScale);
-        Assert.Equal(1, App.first_game);
+        Assert.Equal(1, game.App.first_game);
         Assert.False(game.App.ui_teach.gameObject.activeSelf);
     }
 }

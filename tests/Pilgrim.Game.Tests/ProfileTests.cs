@@ -8,21 +8,21 @@ public class ProfileTests
     [Fact]
     public void Fresh_profile_reads_every_default()
     {
-        TestGame.Launch();
-        Assert.Equal(200, App.total_money);
-        Assert.Equal(50, App.total_power);
-        Assert.Equal(0L, App.power_time);
-        Assert.Equal(1, App.is_sound);
+        var game = TestGame.Launch();
+        Assert.Equal(200, game.App.total_money);
+        Assert.Equal(50, game.App.total_power);
+        Assert.Equal(0L, game.App.power_time);
+        Assert.Equal(1, game.App.is_sound);
         int[] zeros =
         {
-            App.total_key, App.has_agree, App.first_game, App.day_time, App.has_sign_normal, App.has_sign_video,
-            App.sign_normal_count, App.sign_video_count, App.weapon_get_count, App.big_map_index, App.big_map_open,
-            App.getGkBest(0), App.getGkBest(1), App.getBaseRoleValue(4), App.getMapOpen(1),
+            game.App.total_key, game.App.has_agree, game.App.first_game, game.App.day_time, game.App.has_sign_normal, game.App.has_sign_video,
+            game.App.sign_normal_count, game.App.sign_video_count, game.App.weapon_get_count, game.App.big_map_index, game.App.big_map_open,
+            game.App.getGkBest(0), game.App.getGkBest(1), game.App.getBaseRoleValue(4), game.App.getMapOpen(1),
         };
         Assert.All(zeros, v => Assert.Equal(0, v));
-        Assert.Equal(new[] { 10, 5, 10, 40 }, Enumerable.Range(0, 4).Select(App.getBaseRoleValue));
-        Assert.Equal((5, 10, 10), (App.value_hp, App.value_atk, App.value_def));
-        Assert.Equal(1, App.getMapOpen(0));
+        Assert.Equal(new[] { 10, 5, 10, 40 }, Enumerable.Range(0, 4).Select(game.App.getBaseRoleValue));
+        Assert.Equal((5, 10, 10), (game.App.value_hp, game.App.value_atk, game.App.value_def));
+        Assert.Equal(1, game.App.getMapOpen(0));
     }
 
     [Fact]
@@ -44,17 +44,17 @@ public class ProfileTests
     public void Setters_write_through_to_the_backend_at_once()
     {
         var game = TestGame.Launch();
-        App.total_money = -30;
-        App.power_time = 1_800_000_000_123;
-        App.setGkBest(1, 17);
-        App.setBaseRoleValue(2, 13);
+        game.App.total_money = -30;
+        game.App.power_time = 1_800_000_000_123;
+        game.App.setGkBest(1, 17);
+        game.App.setBaseRoleValue(2, 13);
 
         var reloaded = new PrefStore(game.Backend);
         Assert.Equal(-30, reloaded.GetInt("total_money"));
         Assert.Equal("1800000000123", reloaded.GetString("power_time"));
         Assert.Equal(17, reloaded.GetInt("get_gk_best1"));
         Assert.Equal(13, reloaded.GetInt("value_game2"));
-        Assert.Equal(1_800_000_000_123, App.power_time);
+        Assert.Equal(1_800_000_000_123, game.App.power_time);
     }
 
     [Fact]
@@ -63,18 +63,18 @@ public class ProfileTests
         var game = TestGame.Launch();
         var list = game.App.equipManager.equip_list;
         // Kinds from the shipped table: 0 and 3 add dodge, 1 movement, 2 and 4 critical hits, 5 reach.
-        list.Add(new EquipData { equip_index = 1, equip_level = 2 });
-        list.Add(new EquipData { equip_index = 2, equip_level = 0 });
-        list.Add(new EquipData { equip_index = 4, equip_level = 3 });
-        list.Add(new EquipData { equip_index = 0, equip_level = 1 });
-        list.Add(new EquipData { equip_index = 3, equip_level = 0 });
+        list.Add(new EquipData { equip_index = 1, equip_level = 2, tables = game.Ctx.csv });
+        list.Add(new EquipData { equip_index = 2, equip_level = 0, tables = game.Ctx.csv });
+        list.Add(new EquipData { equip_index = 4, equip_level = 3, tables = game.Ctx.csv });
+        list.Add(new EquipData { equip_index = 0, equip_level = 1, tables = game.Ctx.csv });
+        list.Add(new EquipData { equip_index = 3, equip_level = 0, tables = game.Ctx.csv });
 
         int reach = game.App.equipManager.getEquipValue(5);
         Assert.Equal(0, reach);
-        Assert.Equal(40 + 12, App.getTotalValue(3));
-        Assert.Equal(3 + 12, App.getTotalValue(4));
-        Assert.Equal(4 + 3, App.getTotalValue(5));
-        Assert.Equal(10, App.getTotalValue(0));
-        Assert.Equal(0, App.getTotalValue(9));
+        Assert.Equal(40 + 12, game.App.getTotalValue(3));
+        Assert.Equal(3 + 12, game.App.getTotalValue(4));
+        Assert.Equal(4 + 3, game.App.getTotalValue(5));
+        Assert.Equal(10, game.App.getTotalValue(0));
+        Assert.Equal(0, game.App.getTotalValue(9));
     }
 }

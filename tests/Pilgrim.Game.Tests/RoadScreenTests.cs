@@ -35,7 +35,7 @@ public sealed class RoadScreenTests
 
         Assert.Equal(left, gk.btn_left.activeSelf);
         Assert.Equal(right, gk.btn_right.activeSelf);
-        Assert.Equal(App.str_gk_name[chapter], gk.txt_gk.text);
+        Assert.Equal(game.App.str_gk_name[chapter], gk.txt_gk.text);
         Assert.Equal("gk" + chapter, gk.efx_gk.CurrentName);
     }
 
@@ -80,13 +80,13 @@ public sealed class RoadScreenTests
     public void Too_little_stamina_only_shows_the_toast()
     {
         var game = MenuOpen();
-        App.total_power = 9;
-        App.SetNextPowerTime();
+        game.App.total_power = 9;
+        game.App.SetNextPowerTime();
 
         game.App.ui_main.ui_gk.btnBattle();
         game.Frames(60);
 
-        Assert.Equal(9, App.total_power);
+        Assert.Equal(9, game.App.total_power);
         Assert.True(game.App.ui_ts.gameObject.activeSelf);
         Assert.Equal("仙桃不足\n（商店可获得）", game.App.ui_ts.txt_ts.text);
         Assert.True(game.App.ui_main.gameObject.activeSelf);
@@ -96,11 +96,11 @@ public sealed class RoadScreenTests
     public void The_battle_button_pays_stamina_and_hands_over_to_the_banner()
     {
         var game = MenuOpen();
-        long before = App.current_time;
+        long before = game.App.current_time;
 
         game.App.ui_main.ui_gk.btnBattle();
-        Assert.Equal(40, App.total_power);
-        Assert.Equal(before + App.POWER_CD, App.power_time);
+        Assert.Equal(40, game.App.total_power);
+        Assert.Equal(before + App.POWER_CD, game.App.power_time);
         game.Frames(30);
 
         var hud = game.App.ui_game;
@@ -122,7 +122,7 @@ public sealed class RoadScreenTests
         game.Frames(2);
 
         Assert.False(battle.CanPress);
-        Assert.Equal(40, App.total_power);
+        Assert.Equal(40, game.App.total_power);
     }
 
     [Theory]
@@ -133,7 +133,7 @@ public sealed class RoadScreenTests
         var game = MenuOpen();
         var hud = game.App.ui_game;
         hud.gameObject.SetActive(true);
-        App.gk_small_index = index;
+        game.App.gk_small_index = index;
 
         hud.dealStart();
 
@@ -170,8 +170,8 @@ public sealed class RoadScreenTests
         var game = MenuOpen();
         var hud = game.App.ui_game;
         hud.gameObject.SetActive(true);
-        SkillManager.Instance!.game_skill_list.Clear();
-        SkillManager.Instance.game_skill_list.Add(new SkillAll { sk_index = skill, sk_level = level });
+        game.App.skills.game_skill_list.Clear();
+        game.App.skills.game_skill_list.Add(new SkillAll { sk_index = skill, sk_level = level });
 
         hud.dealGameSkUI();
         game.Frames(1);
@@ -181,7 +181,7 @@ public sealed class RoadScreenTests
         var icon = Assert.Single(icons);
         Assert.Equal(portrait, icon.img_team.gameObject.activeSelf);
         Assert.Equal(stars, icon.img_star.Count(s => s.activeSelf));
-        Assert.Same(ResManager.Instance!.res_team_skill[skill], icon.img_skill.picture);
+        Assert.Same(game.Ctx.res.res_team_skill[skill], icon.img_skill.picture);
     }
 
     [Fact]
@@ -209,8 +209,8 @@ public sealed class RoadScreenTests
     {
         var game = MenuOpen(p => p.SetInt("total_money", 100));
         var app = game.App;
-        App.game_get_money = 37;
-        App.game_result = result;
+        game.App.game_get_money = 37;
+        game.App.game_result = result;
         app.ui_end.show();
 
         Assert.Equal(0, game.Scene.Time.timeScale);
@@ -233,8 +233,8 @@ public sealed class RoadScreenTests
         app.ui_end.btnOK();
         game.Frames(120);
 
-        Assert.Equal(100 + money, App.total_money);
-        Assert.Equal(keys, App.total_key);
+        Assert.Equal(100 + money, game.App.total_money);
+        Assert.Equal(keys, game.App.total_key);
         Assert.False(app.ui_end.gameObject.activeSelf);
         Assert.False(app.ui_game.gameObject.activeSelf);
         Assert.True(app.ui_main.gameObject.activeSelf);
@@ -246,8 +246,8 @@ public sealed class RoadScreenTests
     {
         var game = MenuOpen();
         var app = game.App;
-        App.game_get_money = 10;
-        App.game_result = App.Result_type.Win;
+        game.App.game_get_money = 10;
+        game.App.game_result = App.Result_type.Win;
         app.ui_end.show();
 
         app.ui_end.btnVideo();
@@ -282,8 +282,8 @@ public sealed class RoadScreenTests
     public void A_skill_offer_names_the_selected_member_s_skill_in_green(int index, int column)
     {
         var game = MenuOpen();
-        App.team_select_index = 2;
-        string skill = CsvManager.Instance!.team_data[column][2];
+        game.App.team_select_index = 2;
+        string skill = game.Ctx.csv.team_data[column][2];
 
         game.App.ui_video.showEx(index, null);
 
@@ -331,7 +331,7 @@ public sealed class RoadScreenTests
     public void The_interstitial_card_closes_with_one_click()
     {
         var game = MenuOpen();
-        AdsManager.Instance!.showInser();
+        game.Ctx.ads.showInser();
         var ad = game.Scene.FindFirst<AdIntermission>()!;
         Assert.True(ad.card_layer.activeInHierarchy);
         Assert.False(ad.video_layer.activeSelf);
@@ -349,15 +349,15 @@ public sealed class RoadScreenTests
         var app = game.App;
         app.ui_main.gameObject.SetActive(false);
         app.ui_game.gameObject.SetActive(true);
-        App.game_get_money = 55;
+        game.App.game_get_money = 55;
 
         app.ui_pause.show();
         Assert.Equal(0, game.Scene.Time.timeScale);
         app.ui_pause.btnExit();
 
         Assert.Equal(1, game.Scene.Time.timeScale);
-        Assert.Equal(100, App.total_money);
-        Assert.Equal(0, App.total_key);
+        Assert.Equal(100, game.App.total_money);
+        Assert.Equal(0, game.App.total_key);
         Assert.False(app.ui_game.gameObject.activeSelf);
         Assert.True(app.ui_main.gameObject.activeSelf);
     }
@@ -408,7 +408,7 @@ public sealed class RoadScreenTests
         var main = game.App.ui_main;
 
         main.btnSet(0);
-        Assert.Equal(0, App.is_sound);
+        Assert.Equal(0, game.App.is_sound);
         Assert.False(game.App.as_ui.isPlaying);
         Assert.True(main.btn_set_off.activeSelf);
         Assert.False(main.btn_set_on.activeSelf);

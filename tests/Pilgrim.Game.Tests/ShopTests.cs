@@ -67,7 +67,7 @@ public sealed class ShopTests
         {
             Press(game, "UI_Shop.btnPress", 11);
             Assert.InRange(game.App.equipManager.equip_list[^1].equip_level, 0, 2);
-            Assert.Equal(box, App.weapon_get_count);
+            Assert.Equal(box, game.App.weapon_get_count);
             Press(game, "UI_Get.btnOK");
         }
         Assert.Equal("下次必得4星法宝", shop.txt_weapon_info.text);
@@ -84,7 +84,7 @@ public sealed class ShopTests
         Assert.Equal(4, get.img_wp_star.Count(s => s.activeSelf));
         Assert.Equal(item.equip_name, get.txt_weapon.text);
         Assert.Contains("+" + item.equip_value, get.txt_equip_value.text);
-        Assert.Equal(0, App.weapon_get_count);
+        Assert.Equal(0, game.App.weapon_get_count);
         Assert.Equal("还有10次必得4星法宝", shop.txt_weapon_info.text);
         Assert.Equal(11, game.App.equipManager.equip_list.Count);
         Assert.Contains("\"equip_level\":3}]}", game.Stored("EquipManager"));
@@ -99,10 +99,10 @@ public sealed class ShopTests
 
         Press(game, "UI_Shop.btnPress", 11);
 
-        Assert.Equal(keysLeft, App.total_key);
+        Assert.Equal(keysLeft, game.App.total_key);
         Assert.Equal(opens, game.App.ui_get.gameObject.activeSelf);
         Assert.Equal(opens ? 1 : 0, game.App.equipManager.equip_list.Count);
-        Assert.Equal(opens ? 1 : 0, App.weapon_get_count);
+        Assert.Equal(opens ? 1 : 0, game.App.weapon_get_count);
         Assert.Equal(!opens, game.App.ui_ts.gameObject.activeSelf);
         if (!opens) Assert.Equal("钥匙不足，通过挑战可以获得钥匙。", game.App.ui_ts.txt_ts.text);
         Assert.Equal(keysLeft + " / 1", Shop(game).txt_key_num.text);
@@ -116,16 +116,16 @@ public sealed class ShopTests
     public void The_stamina_video_fills_to_exactly_the_cap_and_leaves_the_due_time(int power)
     {
         var game = ShopOpen();
-        App.total_power = power;
-        App.SetNextPowerTime();
-        long due = App.power_time;
+        game.App.total_power = power;
+        game.App.SetNextPowerTime();
+        long due = game.App.power_time;
 
         Press(game, "UI_Shop.btnPress", 1);
         Assert.Equal("观看完整视频，补满体力？", game.App.ui_video.txt_video.text);
         WatchVideo(game);
 
-        Assert.Equal(50, App.total_power);
-        Assert.Equal(due, App.power_time);
+        Assert.Equal(50, game.App.total_power);
+        Assert.Equal(due, game.App.power_time);
         Assert.Equal("50", game.App.ui_main.txt_power.text);
         Assert.Equal("体力已经补满", game.App.ui_ts.txt_ts.text);
     }
@@ -142,7 +142,7 @@ public sealed class ShopTests
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
 
-        Assert.Equal(700, App.total_money);
+        Assert.Equal(700, game.App.total_money);
         Assert.True(get.money_layer.activeSelf);
         Assert.False(get.weapon_layer.activeSelf);
         Assert.Equal("+ 500", get.txt_money.text);
@@ -158,8 +158,8 @@ public sealed class ShopTests
     public void A_video_closed_unwatched_grants_nothing_even_if_success_comes_late(int offer)
     {
         var game = ShopOpen();
-        App.total_power = 20;
-        App.SetNextPowerTime();
+        game.App.total_power = 20;
+        game.App.SetNextPowerTime();
 
         Press(game, "UI_Shop.btnPress", offer);
         Press(game, "UI_Video.btnVideo", 1);
@@ -167,8 +167,8 @@ public sealed class ShopTests
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
 
-        Assert.Equal(200, App.total_money);
-        Assert.Equal(20, App.total_power);
+        Assert.Equal(200, game.App.total_money);
+        Assert.Equal(20, game.App.total_power);
         Assert.Empty(game.App.equipManager.equip_list);
         Assert.False(game.App.ui_get.gameObject.activeSelf);
     }
@@ -183,7 +183,7 @@ public sealed class ShopTests
         WatchVideo(game);
 
         Assert.Single(game.App.equipManager.equip_list);
-        Assert.Equal(10, App.weapon_get_count);
+        Assert.Equal(10, game.App.weapon_get_count);
         Assert.Equal("下次必得4星法宝", Shop(game).txt_weapon_info.text);
     }
 
@@ -197,9 +197,9 @@ public sealed class ShopTests
         get.btnOK();
         get.init(1, -1);
 
-        Assert.Equal(30, App.getBaseRoleValue(0));
-        Assert.Equal(7, App.getBaseRoleValue(1));
-        Assert.Equal(12, App.getBaseRoleValue(2));
+        Assert.Equal(30, game.App.getBaseRoleValue(0));
+        Assert.Equal(7, game.App.getBaseRoleValue(1));
+        Assert.Equal(12, game.App.getBaseRoleValue(2));
         Assert.True(get.value_layer.activeSelf);
         Assert.Equal(new[] { "佛法 + 10", "肉身 + 1", "定力 + 1" }, get.txt_value.Select(t => t.text));
     }

@@ -61,7 +61,7 @@ public sealed class SignTests
         Press(game, "ImgDaySign.btnSign");
 
         Assert.Equal("签到成功", game.App.ui_ts.txt_ts.text);
-        Assert.Equal(400, App.total_money);
+        Assert.Equal(400, game.App.total_money);
         Assert.Equal("400", game.App.ui_main.txt_money.text);
         Assert.True(free.img_complete.activeSelf);
         Assert.False(free.btn_get.activeSelf);
@@ -87,9 +87,9 @@ public sealed class SignTests
         ClaimFree(game);
         NextDay(game);
 
-        Assert.Equal(1, App.sign_normal_count);
-        Assert.Equal(0, App.has_sign_normal);
-        Assert.Equal(0, App.sign_video_count);
+        Assert.Equal(1, game.App.sign_normal_count);
+        Assert.Equal(0, game.App.has_sign_normal);
+        Assert.Equal(0, game.App.sign_video_count);
         Press(game, "UI_Sign.show");
         var free = Card(game, 0);
         Assert.Equal("300", free.txt_money.text);
@@ -108,8 +108,8 @@ public sealed class SignTests
             NextDay(game);
         }
 
-        Assert.Equal(5, App.sign_normal_count);
-        Assert.Equal(200 + 200 + 300 + 500, App.total_money);
+        Assert.Equal(5, game.App.sign_normal_count);
+        Assert.Equal(200 + 200 + 300 + 500, game.App.total_money);
         Assert.Equal(new[] { (0, 1), (1, 2) }, game.App.weaponManager.weapon_list.Select(w => (w.weapon_index, w.weapon_level)));
         Press(game, "UI_Sign.show");
         var free = Card(game, 0);
@@ -130,7 +130,7 @@ public sealed class SignTests
         Press(game, "UI_Sign.show");
         var video = Card(game, 1);
         Assert.Equal("榴弹炮", video.txt_weapon.text);
-        Assert.Same(ResManager.Instance!.res_weapon[10], video.img_wp.picture);
+        Assert.Same(game.Ctx.res.res_weapon[10], video.img_wp.picture);
         Assert.Equal(3, video.img_wp_star.Count(s => s.activeSelf));
 
         video.btn_video.GetComponent<UIButton>()!.Press();
@@ -146,7 +146,7 @@ public sealed class SignTests
         Assert.False(video.btn_video.activeSelf);
 
         game = MenuOpen(backend);
-        Assert.Equal(1, App.has_sign_video);
+        Assert.Equal(1, game.App.has_sign_video);
         Assert.Equal("{\"weapon_list\":[{\"weapon_index\":2,\"weapon_level\":2,\"is_equip\":false}]}", game.Stored("WeaponManager"));
         Assert.Single(game.App.weaponManager.weapon_list);
     }
@@ -162,8 +162,8 @@ public sealed class SignTests
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
 
-        Assert.Equal(200, App.total_money);
-        Assert.Equal(0, App.has_sign_video);
+        Assert.Equal(200, game.App.total_money);
+        Assert.Equal(0, game.App.has_sign_video);
         Assert.True(Card(game, 1).btn_video.activeSelf);
     }
 
@@ -177,10 +177,10 @@ public sealed class SignTests
     public void The_reminder_dot_shows_while_a_track_has_a_reward_left_today(int normalTaken, int videoTaken, int normalCount, int videoCount, bool dot)
     {
         var game = MenuOpen();
-        App.has_sign_normal = normalTaken;
-        App.has_sign_video = videoTaken;
-        App.sign_normal_count = normalCount;
-        App.sign_video_count = videoCount;
+        game.App.has_sign_normal = normalTaken;
+        game.App.has_sign_video = videoTaken;
+        game.App.sign_normal_count = normalCount;
+        game.App.sign_video_count = videoCount;
 
         Press(game, "UI_Sign.show");
         Press(game, "UI_Sign.btnClose");
@@ -200,7 +200,7 @@ public sealed class SignTests
         });
 
         Assert.True(game.App.ui_main.img_sign_new.activeSelf);
-        Assert.Equal(1, App.sign_normal_count);
-        Assert.Equal(1, App.sign_video_count);
+        Assert.Equal(1, game.App.sign_normal_count);
+        Assert.Equal(1, game.App.sign_video_count);
     }
 }

@@ -4,32 +4,31 @@ using Pilgrim.Game;
 namespace Pilgrim.Game.Tests;
 
 /// <summary>The stamina refill, the countdown label and the daily reset, on a clock the test moves.</summary>
-public sealed class StaminaClockTests : IDisposable
+public sealed class StaminaClockTests
 {
     private static readonly DateTime Start = new(2026, 3, 14, 10, 0, 0);
 
     private readonly Scene scene = new();
     private readonly ManualClock clock = new(Start, TimeZoneInfo.Utc);
+    private readonly App app;
     private readonly UI_Main menu;
 
     public StaminaClockTests()
     {
-        App.ResetStatics();
         scene.Clock = clock;
-        new GameObject(scene, "App").AddComponent<App>();
+        app = new GameObject(scene, "App").AddComponent<App>();
         var menuObj = new GameObject(scene, "UI_Main");
         menu = menuObj.AddComponent<UI_Main>();
+        menu.app = app;
         menu.txt_money = Label("txt_money");
         menu.txt_power = Label("txt_power");
         menu.txt_power_time = Label("txt_power_time");
         scene.Begin();
     }
 
-    public void Dispose() => App.ResetStatics();
-
     private UIText Label(string name) => new GameObject(scene, name).AddComponent<UIText>();
 
-    private static long Now => App.current_time;
+    private long Now => app.current_time;
 
     [Theory]
     [InlineData(40, -700, 43, 300, "05:00")] // two whole periods, then the late point restarts a full period
@@ -39,12 +38,12 @@ public sealed class StaminaClockTests : IDisposable
     [InlineData(40, 120, 40, 120, "02:00")] // still counting
     public void Opening_the_menu_catches_up(int power, long dueIn, int expectedPower, long expectedDueIn, string? countdown)
     {
-        App.total_power = power;
-        App.power_time = Now + dueIn;
+        app.total_power = power;
+        app.power_time = Now + dueIn;
 
         menu.initTime();
-        Assert.Equal(expectedPower, App.total_power);
-        Assert.Equal(Now + expectedDueIn, App.power_time);
+        Assert.Equal(expectedPower, app.total_power);
+        Assert.Equal(Now + expectedDueIn, app.power_time);
 
         // The next refresh of the countdown, a tenth of a second later.
         menu.dealTime();
@@ -55,8 +54,8 @@ public sealed class StaminaClockTests : IDisposable
     [Fact]
     public void The_tick_grants_a_due_point_and_hides_the_countdown_at_the_cap()
     {
-        App.total_power = 49;
-        App.power_time = Now + 1;
+        app.total_power = 49;
+        app.power_time = Now + 1;
         menu.dealTime();
         Assert.True(menu.txt_power_time.gameObject.activeSelf);
         Assert.Equal("00:01", menu.txt_power_time.text);
@@ -64,7 +63,7 @@ public sealed class StaminaClockTests : IDisposable
         clock.Advance(1);
         menu.dealTime();
 
-        Assert.Equal(50, App.total_power);
+        Assert.Equal(50, app.total_power);
         Assert.Equal("50", menu.txt_power.text);
         Assert.False(menu.txt_power_time.gameObject.activeSelf);
     }
@@ -80,8 +79,8 @@ public sealed class StaminaClockTests : IDisposable
     [Fact]
     public void SetNextPowerTime_is_one_period_from_now()
     {
-        App.SetNextPowerTime();
-        Assert.Equal(Now + App.POWER_CD, App.power_time);
+        app.SetNextPowerTime();
+        Assert.Equal(Now + App.POWER_CD, app.power_time);
     }
 
     [Theory]
@@ -106,45 +105,45 @@ public sealed class StaminaClockTests : IDisposable
     public void Days_with_the_same_key_do_not_reset(int month1, int day1, int month2, int day2)
     {
         clock.Now = new DateTime(2026, month1, day1, 9, 0, 0);
-        App.Instance!.resetDay();
-        App.has_sign_normal = 1;
+        app.resetDay();
+        app.has_sign_normal = 1;
 
         clock.Now = new DateTime(2026, month2, day2, 9, 0, 0);
-        App.Instance.resetDay();
+        app.resetDay();
 
-        Assert.Equal(month1 * 30 + day1, App.day_time);
-        Assert.Equal(1, App.has_sign_normal);
-        Assert.Equal(0, App.sign_normal_count);
+        Assert.Equal(month1 * 30 + day1, app.day_time);
+        Assert.Equal(1, app.has_sign_normal);
+        Assert.Equal(0, app.sign_normal_count);
     }
 
     [Fact]
     public void A_new_day_counts_only_the_rewards_that_were_taken()
     {
-        App.Instance!.resetDay();
-        App.has_sign_video = 1;
-        App.sign_normal_count = 2;
+        app.resetDay();
+        app.has_sign_video = 1;
+        app.sign_normal_count = 2;
 
         clock.Advance(24 * 3600);
-        App.Instance.resetDay();
+        app.resetDay();
 
-        Assert.Equal(0, App.has_sign_video);
-        Assert.Equal(1, App.sign_video_count);
-        Assert.Equal(2, App.sign_normal_count);
-        Assert.Equal(Start.Month * 30 + Start.Day + 1, App.day_time);
+        Assert.Equal(0, app.has_sign_video);
+        Assert.Equal(1, app.sign_video_count);
+        Assert.Equal(2, app.sign_normal_count);
+        Assert.Equal(Start.Month * 30 + Start.Day + 1, app.day_time);
         Assert.True(scene.Log.Contains("====== resetDay ====="));
     }
 
     [Fact]
     public void Counters_stop_at_the_last_sign_in_day()
     {
-        App.Instance!.resetDay();
-        App.has_sign_normal = 1;
-        App.sign_normal_count = App.SIGN_MAX;
+        app.resetDay();
+        app.has_sign_normal = 1;
+        app.sign_normal_count = App.SIGN_MAX;
 
         clock.Advance(24 * 3600);
-        App.Instance.resetDay();
+        app.resetDay();
 
-        Assert.Equal(App.SIGN_MAX, App.sign_normal_count);
-        Assert.Equal(0, App.has_sign_normal);
+        Assert.Equal(App.SIGN_MAX, app.sign_normal_count);
+        Assert.Equal(0, app.has_sign_normal);
     }
 }

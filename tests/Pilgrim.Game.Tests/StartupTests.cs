@@ -43,7 +43,7 @@ public class StartupTests
         game.App.ui_logo.btnPress(answer);
         Assert.Equal(quits, game.Scene.QuitRequested);
         Assert.True(game.App.ui_logo.gameObject.activeSelf);
-        Assert.Equal(0, App.has_agree);
+        Assert.Equal(0, game.App.has_agree);
     }
 
     [Fact]
@@ -66,11 +66,11 @@ public class StartupTests
         Assert.Equal(!plays, cover.btn_set_off.activeSelf);
 
         cover.btnSet(2);
-        Assert.Equal(sound, App.is_sound);
+        Assert.Equal(sound, game.App.is_sound);
         Assert.Equal(plays, cover.btn_set_on.activeSelf);
 
         cover.btnSet(1 - sound);
-        Assert.Equal(1 - sound, App.is_sound);
+        Assert.Equal(1 - sound, game.App.is_sound);
         Assert.Equal(!plays, game.App.as_ui.isPlaying);
         Assert.Equal(!plays, cover.btn_set_on.activeSelf);
         Assert.Equal(plays, cover.btn_set_off.activeSelf);

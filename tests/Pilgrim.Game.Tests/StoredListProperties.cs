@@ -100,7 +100,7 @@ public class StoredListProperties
             Assert.NotNull(e.equip_name + e.equip_info);
             Assert.InRange(e.star_num + e.equip_kind + e.equip_value, int.MinValue, int.MaxValue);
         }
-        for (int i = 0; i < 6; i++) App.getTotalValue(i);
+        for (int i = 0; i < 6; i++) game.App.getTotalValue(i);
         // No owned entry vanishes: every entry of the text is loaded, or the whole text stays on disk under a backup key.
         AssertNothingDropped(store, "WeaponManager", "weapon_list", weapons, game.App.weaponManager.weapon_list.Count);
         AssertNothingDropped(store, "EquipManager", "equip_list", equipment, game.App.equipManager.equip_list.Count);

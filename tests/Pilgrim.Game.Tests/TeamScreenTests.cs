@@ -65,7 +65,7 @@ public sealed class TeamScreenTests
 
         Assert.Equal(pointsAfter, app.team_list[member].team_open_num);
         Assert.Equal(joined ? 1 : 0, app.team_list[member].team_is_open);
-        Assert.Equal(moneyAfter, App.total_money);
+        Assert.Equal(moneyAfter, game.App.total_money);
         Assert.Equal(!joined, app.ui_open.gameObject.activeSelf);
         bool refused = money < 100 && !video;
         Assert.Equal(joined || refused, app.ui_ts.gameObject.activeSelf);
@@ -92,7 +92,7 @@ public sealed class TeamScreenTests
         var again = MenuOpen(backend: game.Backend);
         Assert.Equal(pointsAfter, again.App.team_list[member].team_open_num);
         Assert.Equal(joined ? 1 : 0, again.App.team_list[member].team_is_open);
-        Assert.Equal(moneyAfter, App.total_money);
+        Assert.Equal(moneyAfter, game.App.total_money);
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class TeamScreenTests
 
         team.btnHead(3);
 
-        Assert.Equal(3, App.team_select_index);
+        Assert.Equal(3, game.App.team_select_index);
         Assert.True(game.App.ui_open.gameObject.activeSelf);
         Assert.Equal("沙悟净", game.App.ui_open.txt_name.text);
         Assert.True(team.sp_team[2].activeSelf);
@@ -143,7 +143,7 @@ public sealed class TeamScreenTests
         game.App.ui_open.btnClose();
         game.App.ui_main.btnDown(1);
 
-        Assert.Equal(0, App.team_select_index);
+        Assert.Equal(0, game.App.team_select_index);
         Assert.True(team.sp_team[0].activeSelf);
         Assert.False(team.sp_team[2].activeSelf);
         Assert.Equal(new[] { true, false, false, false, false }, team.btn_head.Select(h => h.Find("img_select")!.activeSelf));
@@ -196,7 +196,7 @@ public sealed class TeamScreenTests
         Assert.Equal(owned && card == 0 ? 1 : 0, member.team_skill0_open);
         Assert.Equal(owned && card == 1 ? 1 : 0, member.team_skill1_open);
         Assert.Equal(0, app.team_list[2].team_skill0_open + app.team_list[2].team_skill1_open);
-        Assert.Equal(300, App.total_money);
+        Assert.Equal(300, game.App.total_money);
         Assert.Equal(owned, skill.btn_skill.gameObject.activeSelf);
         Assert.Equal(!owned, skill.btn_video.activeSelf);
         Assert.Same(game.Ctx.res.res_team_skill[2 + card], skill.btn_skill.picture);
@@ -227,8 +227,8 @@ public sealed class TeamScreenTests
             value.btnUp();
         }
 
-        Assert.Equal(moneyAfter, App.total_money);
-        Assert.Equal(upgraded ? new[] { 20, 6, 11 } : new[] { 10, 5, 10 }, new[] { 0, 1, 2 }.Select(App.getBaseRoleValue));
+        Assert.Equal(moneyAfter, game.App.total_money);
+        Assert.Equal(upgraded ? new[] { 20, 6, 11 } : new[] { 10, 5, 10 }, new[] { 0, 1, 2 }.Select(game.App.getBaseRoleValue));
         Assert.Equal(upgraded ? "肉身: 6" : "肉身: 5", value.txt_value[1].text);
         Assert.Equal(!upgraded, app.ui_ts.gameObject.activeSelf);
         if (!upgraded) Assert.Equal("元宝不足\n（商店可获得）", app.ui_ts.txt_ts.text);

@@ -4,10 +4,7 @@ using Pilgrim.Game;
 
 namespace Pilgrim.Game.Tests;
 
-/// <summary>
-/// The whole game scene on an in-memory store, a fixed seed and a fixed clock. Statics and
-/// singletons are reset first, so each test starts from a fresh process's state.
-/// </summary>
+/// <summary>The whole game scene on an in-memory store, a fixed seed and a fixed clock.</summary>
 internal sealed class TestGame
 {
     public const float Dt = 1f / 60f;
@@ -27,7 +24,6 @@ internal sealed class TestGame
     /// <summary>Builds the scene and runs its first frame (start-up). Pass a backend to relaunch on a profile.</summary>
     public static TestGame Launch(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null, IAssetSource? assets = null)
     {
-        ResetStatics();
         var scene = new Scene(seed: 1234)
         {
             Prefs = new PrefStore(backend ?? new MemoryPrefBackend()),
@@ -65,18 +61,4 @@ internal sealed class TestGame
     }
 
     public string Stored(string key) => Scene.Prefs.GetString(key, "<absent>");
-
-    private static void ResetStatics()
-    {
-        App.ResetStatics();
-        foreach (var type in typeof(App).Assembly.GetTypes())
-        {
-            for (var t = type.BaseType; t != null; t = t.BaseType)
-            {
-                if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(SceneSingleton<>)) continue;
-                t.GetMethod("ResetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
-                break;
-            }
-        }
-    }
 }

@@ -42,8 +42,8 @@ public sealed class UnknownGearTests
     {
         var game = Launch();
         // Only the first item, movement +12, is known.
-        Assert.Equal(40 + 12, App.getTotalValue(3));
-        Assert.Equal(0, App.getTotalValue(5));
+        Assert.Equal(40 + 12, game.App.getTotalValue(3));
+        Assert.Equal(0, game.App.getTotalValue(5));
         Assert.Equal(0, game.App.equipManager.getEquipValue(-1));
     }
 
@@ -103,8 +103,8 @@ public sealed class UnknownGearTests
     public void The_travel_pass_shows_no_stars()
     {
         var game = TestGame.Launch();
-        Assert.Equal(0, new EquipData { equip_index = EquipData.PASS_KIND, equip_level = 2 }.star_num);
-        Assert.Equal(1, new EquipData { equip_index = 5, equip_level = 0 }.star_num);
-        Assert.Equal(4, new EquipData { equip_index = 4, equip_level = 3 }.star_num);
+        Assert.Equal(0, new EquipData { equip_index = EquipData.PASS_KIND, equip_level = 2, tables = game.Ctx.csv }.star_num);
+        Assert.Equal(1, new EquipData { equip_index = 5, equip_level = 0, tables = game.Ctx.csv }.star_num);
+        Assert.Equal(4, new EquipData { equip_index = 4, equip_level = 3, tables = game.Ctx.csv }.star_num);
     }
 }

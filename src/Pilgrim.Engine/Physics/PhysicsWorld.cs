@@ -18,6 +18,13 @@ public sealed class PhysicsWorld
     private const float DegToRad = MathF.PI / 180f;
     private const float RadToDeg = 180f / MathF.PI;
 
+    /// <summary>
+    /// Aether keeps scratch state in statics (the time-of-impact separation function, the chain
+    /// contact's edge, the GJK and TOI counters), so two worlds must never step at the same time,
+    /// say two scenes on two test threads. Every world takes this one lock for its step.
+    /// </summary>
+    private static readonly object StepLock = new();
+
     private readonly Scene scene;
     private readonly World world = new(AVector2.Zero);
     private readonly List<Rigidbody2D> bodies = new();
@@ -167,12 +174,15 @@ public sealed class PhysicsWorld
     {
         ApplyQueued();
         PushTransforms(dt);
-        if (filtersOpened)
+        lock (StepLock)
         {
-            filtersOpened = false;
-            findNewContacts!();
+            if (filtersOpened)
+            {
+                filtersOpened = false;
+                findNewContacts!();
+            }
+            world.Step(dt);
         }
-        world.Step(dt);
         PullTransforms();
     }
 

@@ -9,8 +9,10 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class AdsManager : SceneSingleton<AdsManager>, IHostMessageHandler
 {
+    public App app = null!;
+
     /// <summary>The rewarded video most recently asked of the host.</summary>
-    public static int video_index;
+    public int video_index;
 
     public void ShowRewardVideo(int index)
     {
@@ -20,7 +22,7 @@ public sealed class AdsManager : SceneSingleton<AdsManager>, IHostMessageHandler
 
     public void showInser() => scene.Host.Call("ShowInterstitialAD");
 
-    public void videoSuccess() => App.Instance!.ui_video.videoSuccess();
+    public void videoSuccess() => app.ui_video.videoSuccess();
 
     public void OnHostMessage(string message, string argument)
     {

@@ -6,16 +6,16 @@ namespace Pilgrim.Game;
 /// <summary>The time base of stamina and the daily counters, read from the scene's injectable clock.</summary>
 public sealed partial class App
 {
-    private static IClock DeviceClock => Instance!.scene.Clock;
+    private IClock DeviceClock => scene.Clock;
 
     /// <summary>Seconds since the epoch, measured on the device's local calendar.</summary>
-    public static long current_time => ConvertDateTimeToLong(DeviceClock.Now);
+    public long current_time => ConvertDateTimeToLong(DeviceClock.Now);
 
     /// <summary>
     /// The epoch is moved into today's zone rule and subtracted as plain calendar values, so a zone
     /// whose offset changed since 1970 (or daylight saving time) shifts the result by that change.
     /// </summary>
-    public static long ConvertDateTimeToLong(DateTime time) => ConvertDateTimeToLong(time, DeviceClock.LocalZone);
+    public long ConvertDateTimeToLong(DateTime time) => ConvertDateTimeToLong(time, DeviceClock.LocalZone);
 
     public static long ConvertDateTimeToLong(DateTime time, TimeZoneInfo zone)
     {
@@ -25,7 +25,7 @@ public sealed partial class App
     }
 
     /// <summary>The next stamina point falls due one period from now.</summary>
-    public static void SetNextPowerTime() => power_time = current_time + POWER_CD;
+    public void SetNextPowerTime() => power_time = current_time + POWER_CD;
 
     /// <summary>Minutes and seconds, each at least two digits: 299 gives 04:59, 6000 gives 100:00.</summary>
     public static string TimeToString(float time)

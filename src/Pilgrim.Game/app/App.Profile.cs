@@ -7,8 +7,8 @@ namespace Pilgrim.Game;
 /// <summary>The player's profile: every stored key, read afresh and written through on each access.</summary>
 public sealed partial class App
 {
-    /// <summary>The scene's store; set when the App is created (and by the scene builder).</summary>
-    public static PrefStore store = new(new MemoryPrefBackend());
+    /// <summary>The scene's store, where every profile value lives.</summary>
+    public PrefStore store => scene.Prefs;
 
     private static readonly IndexedKeys GkBest = new("get_gk_best");
     private static readonly IndexedKeys ValueGame = new("value_game");
@@ -17,20 +17,20 @@ public sealed partial class App
     private static readonly IndexedKeys PartnerAtk = new("partner_atk");
     private static readonly IndexedKeys PartnerSpeed = new("partner_speed");
 
-    private static int GetInt(string key, int fallback) => store.GetInt(key, fallback);
+    private int GetInt(string key, int fallback) => store.GetInt(key, fallback);
 
-    private static void SetInt(string key, int value)
+    private void SetInt(string key, int value)
     {
         store.SetInt(key, value);
         store.Save();
     }
 
-    public static int total_money { get => GetInt("total_money", 200); set => SetInt("total_money", value); }
-    public static int total_key { get => GetInt("total_key", 0); set => SetInt("total_key", value); }
-    public static int total_power { get => GetInt("total_power", POWER_MAX); set => SetInt("total_power", value); }
+    public int total_money { get => GetInt("total_money", 200); set => SetInt("total_money", value); }
+    public int total_key { get => GetInt("total_key", 0); set => SetInt("total_key", value); }
+    public int total_power { get => GetInt("total_power", POWER_MAX); set => SetInt("total_power", value); }
 
     /// <summary>Clock second at which the next stamina point falls due, kept as a decimal string.</summary>
-    public static long power_time
+    public long power_time
     {
         get => long.TryParse(store.GetString("power_time", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) ? t : 0;
         set
@@ -40,51 +40,50 @@ public sealed partial class App
         }
     }
 
-    public static int is_sound { get => GetInt("is_sound", 1); set => SetInt("is_sound", value); }
-    public static int has_agree { get => GetInt("has_agree", 0); set => SetInt("has_agree", value); }
-    public static int first_game { get => GetInt("first_game", 0); set => SetInt("first_game", value); }
-    public static int day_time { get => GetInt("day_time", 0); set => SetInt("day_time", value); }
-    public static int has_sign_normal { get => GetInt("has_sign_normal", 0); set => SetInt("has_sign_normal", value); }
-    public static int has_sign_video { get => GetInt("has_sign_video", 0); set => SetInt("has_sign_video", value); }
-    public static int sign_normal_count { get => GetInt("sign_normal_count", 0); set => SetInt("sign_normal_count", value); }
-    public static int sign_video_count { get => GetInt("sign_video_count", 0); set => SetInt("sign_video_count", value); }
-    public static int weapon_get_count { get => GetInt("weapon_get_count", 0); set => SetInt("weapon_get_count", value); }
-    public static int big_map_index { get => GetInt("big_map_index", 0); set => SetInt("big_map_index", value); }
-    public static int big_map_open { get => GetInt("big_map_open", 0); set => SetInt("big_map_open", value); }
+    public int is_sound { get => GetInt("is_sound", 1); set => SetInt("is_sound", value); }
+    public int has_agree { get => GetInt("has_agree", 0); set => SetInt("has_agree", value); }
+    public int first_game { get => GetInt("first_game", 0); set => SetInt("first_game", value); }
+    public int day_time { get => GetInt("day_time", 0); set => SetInt("day_time", value); }
+    public int has_sign_normal { get => GetInt("has_sign_normal", 0); set => SetInt("has_sign_normal", value); }
+    public int has_sign_video { get => GetInt("has_sign_video", 0); set => SetInt("has_sign_video", value); }
+    public int sign_normal_count { get => GetInt("sign_normal_count", 0); set => SetInt("sign_normal_count", value); }
+    public int sign_video_count { get => GetInt("sign_video_count", 0); set => SetInt("sign_video_count", value); }
+    public int weapon_get_count { get => GetInt("weapon_get_count", 0); set => SetInt("weapon_get_count", value); }
+    public int big_map_index { get => GetInt("big_map_index", 0); set => SetInt("big_map_index", value); }
+    public int big_map_open { get => GetInt("big_map_open", 0); set => SetInt("big_map_open", value); }
 
-    public static int value_hp { get => GetInt("value_hp", 5); set => SetInt("value_hp", value); }
-    public static int value_atk { get => GetInt("value_atk", 10); set => SetInt("value_atk", value); }
-    public static int value_def { get => GetInt("value_def", 10); set => SetInt("value_def", value); }
+    public int value_hp { get => GetInt("value_hp", 5); set => SetInt("value_hp", value); }
+    public int value_atk { get => GetInt("value_atk", 10); set => SetInt("value_atk", value); }
+    public int value_def { get => GetInt("value_def", 10); set => SetInt("value_def", value); }
 
-    public static int getGkBest(int index) => GetInt(GkBest[index], 0);
-    public static void setGkBest(int index, int best) => SetInt(GkBest[index], best);
+    public int getGkBest(int index) => GetInt(GkBest[index], 0);
+    public void setGkBest(int index, int best) => SetInt(GkBest[index], best);
 
-    public static int getBaseRoleValue(int index)
+    public int getBaseRoleValue(int index)
     {
         int fallback = index switch { 0 => 10, 1 => 5, 2 => 10, 3 => 40, _ => 0 };
         return GetInt(ValueGame[index], fallback);
     }
 
-    public static void setBaseRoleValue(int index, int value) => SetInt(ValueGame[index], value);
+    public void setBaseRoleValue(int index, int value) => SetInt(ValueGame[index], value);
 
-    public static int getMapOpen(int index) => index == 0 ? 1 : GetInt(MapOpen[index], 0);
-    public static void setMapOpen(int index, int open) => SetInt(MapOpen[index], open);
-    public static int getPartnerState(int index) => GetInt(PartnerState[index], 0);
-    public static void setPartnerState(int index, int state) => SetInt(PartnerState[index], state);
-    public static int getPartnerAtk(int index) => GetInt(PartnerAtk[index], 0);
-    public static void setPartnerAtk(int index, int atk) => SetInt(PartnerAtk[index], atk);
-    public static int getPartnerSpeed(int index) => GetInt(PartnerSpeed[index], 0);
-    public static void setPartnerSpeed(int index, int speed) => SetInt(PartnerSpeed[index], speed);
+    public int getMapOpen(int index) => index == 0 ? 1 : GetInt(MapOpen[index], 0);
+    public void setMapOpen(int index, int open) => SetInt(MapOpen[index], open);
+    public int getPartnerState(int index) => GetInt(PartnerState[index], 0);
+    public void setPartnerState(int index, int state) => SetInt(PartnerState[index], state);
+    public int getPartnerAtk(int index) => GetInt(PartnerAtk[index], 0);
+    public void setPartnerAtk(int index, int atk) => SetInt(PartnerAtk[index], atk);
+    public int getPartnerSpeed(int index) => GetInt(PartnerSpeed[index], 0);
+    public void setPartnerSpeed(int index, int speed) => SetInt(PartnerSpeed[index], speed);
 
     /// <summary>The attribute used in battle and on the attribute screen: base values plus equipment.</summary>
-    public static int getTotalValue(int index)
+    public int getTotalValue(int index)
     {
-        var equip = Instance?.equipManager;
         return index switch
         {
-            3 => getBaseRoleValue(3) + (equip?.getEquipValue(1) ?? 0),
-            4 => equip?.getEquipValue(2) ?? 0,
-            5 => equip?.getEquipValue(0) ?? 0,
+            3 => getBaseRoleValue(3) + equipManager.getEquipValue(1),
+            4 => equipManager.getEquipValue(2),
+            5 => equipManager.getEquipValue(0),
             _ => getBaseRoleValue(index),
         };
     }
@@ -127,6 +126,7 @@ public sealed partial class App
         var items = equipManager.equip_list;
         for (int i = 0; i < items.Count; i++)
         {
+            items[i].tables = csv!;
             if (!items[i].is_known) scene.Log.Write($"EquipManager: entry {i} has equip_index {items[i].equip_index}, equip_level {items[i].equip_level}; shown as unknown, kept");
         }
     }
@@ -139,6 +139,7 @@ public sealed partial class App
 
     public void saveEquipData()
     {
+        foreach (var item in equipManager.equip_list) item.tables = csv!;
         store.SetString("EquipManager", JsonText.Serialize(equipManager));
         store.Save();
     }

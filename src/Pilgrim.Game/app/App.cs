@@ -4,7 +4,7 @@ namespace Pilgrim.Game;
 
 /// <summary>
 /// The application object: holds the screens, the audio sources, the owned lists and the team, and
-/// the statics the running battle shares; runs start-up and records a battle's result.
+/// the state the running battle shares; runs start-up and records a battle's result.
 /// </summary>
 public sealed partial class App : SceneSingleton<App>
 {
@@ -41,29 +41,31 @@ public sealed partial class App : SceneSingleton<App>
     public CameraConfiner cConfiner = null!;
     public List<TeamData> team_list = new();
     public WeaponManager weaponManager = new();
+    /// <summary>The tables; start-up reads them first and then calls <see cref="init"/>.</summary>
+    public CsvManager? csv;
+    public SkillManager skills = null!;
     public EquipManager equipManager = new();
 
-    public static string[] str_gk_name = { "金 兜 山", "火 云 洞" };
-    public static float base_atk_speed;
-    public static int base_atk_add;
-    public static int base_hp_add;
+    public readonly string[] str_gk_name = { "金 兜 山", "火 云 洞" };
+    public float base_atk_speed;
+    public int base_atk_add;
+    public int base_hp_add;
     public const int SIGN_MAX = 5;
     public const int GK_SMALL_MAX = 30;
-    public static int team_select_index;
-    public static int gk_small_index;
-    public static float map_off_size;
-    public static bool level_up_is_show;
-    public static int game_del_hp;
-    public static int game_get_money;
-    public static Result_type game_result = Result_type.Win;
+    public int team_select_index;
+    public int gk_small_index;
+    public float map_off_size;
+    public bool level_up_is_show;
+    public int game_del_hp;
+    public int game_get_money;
+    public Result_type game_result = Result_type.Win;
     public const int POWER_CD = 300;
     public const int POWER_MAX = 50;
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Instance != this) return;
-        store = scene.Prefs;
+        if (!isFirst) return;
         scene.TargetFrameRate = 60;
         scene.KeepScreenOn = true;
     }
@@ -71,7 +73,7 @@ public sealed partial class App : SceneSingleton<App>
     protected override void OnStart()
     {
         // A scene without the tables (a test of one screen) has nothing to start.
-        CsvManager.Instance?.init();
+        csv?.init();
     }
 
     /// <summary>The rest of start-up, once every table is read.</summary>
@@ -81,7 +83,7 @@ public sealed partial class App : SceneSingleton<App>
         LoadEquipData();
 
         team_list.Clear();
-        for (int i = 0; i < 5; i++) team_list.Add(new TeamData { team_index = i });
+        for (int i = 0; i < 5; i++) team_list.Add(new TeamData(store) { team_index = i });
 
         ui_main.gameObject.SetActive(false);
         ui_cover.gameObject.SetActive(false);
@@ -142,27 +144,38 @@ public sealed partial class App : SceneSingleton<App>
 
     public void ChangeEffect(Action? action) => ui_change.Show(action);
 
-    /// <summary>Hides the main menu; entering the battle itself is the menu's job.</summary>
+    /// <summary>
+    /// The one way into a battle, once the arena behind the menu is set up for the chosen stage:
+    /// the sub-stage (the menu starts at the first), the owned skills reset, no money yet, then
+    /// the HUD, whose banner starts the fight.
+    /// </summary>
+    public void enterBattle(int subStage)
+    {
+        gk_small_index = subStage;
+        skills.initGame();
+        game_get_money = 0;
+        ui_main.gameObject.SetActive(false);
+        ui_game.gameObject.SetActive(true);
+        ui_game.show();
+        ui_game.dealStart();
+    }
+
+    /// <summary>Hides the main menu; entering the battle itself is <see cref="enterBattle"/>.</summary>
     public void startGame(int index) => ui_main.gameObject.SetActive(false);
 
     /// <summary>
     /// A new list with the elements in uniformly random order, by random insertion. Draws from the
     /// scene's seeded source so a seeded run repeats itself.
     /// </summary>
-    public static List<T> RandomSortList<T>(List<T> ListT)
+    public List<T> RandomSortList<T>(List<T> ListT)
     {
-        var random = Instance?.scene.Random;
         var result = new List<T>(ListT.Count);
-        foreach (var item in ListT)
-        {
-            int at = random != null ? random.Range(0, result.Count + 1) : System.Random.Shared.Next(0, result.Count + 1);
-            result.Insert(at, item);
-        }
+        foreach (var item in ListT) result.Insert(scene.Random.Range(0, result.Count + 1), item);
         return result;
     }
 
     /// <summary>Starts a source when sound is on; every start goes through here.</summary>
-    public static void PlaySound(AudioSource? source)
+    public void PlaySound(AudioSource? source)
     {
         if (source != null && is_sound == 1) source.Play();
     }
@@ -183,27 +196,10 @@ public sealed partial class App : SceneSingleton<App>
     }
 
     /// <summary>Shows the sound control that matches the switch.</summary>
-    public static void showSoundSwitch(GameObject btn_on, GameObject btn_off)
+    public void showSoundSwitch(GameObject btn_on, GameObject btn_off)
     {
         bool on = is_sound == 1;
         btn_on.SetActive(on);
         btn_off.SetActive(!on);
-    }
-
-    /// <summary>Puts every static back to its first value (tests build a fresh scene per case).</summary>
-    internal static void ResetStatics()
-    {
-        str_gk_name = new[] { "金 兜 山", "火 云 洞" };
-        base_atk_speed = 0;
-        base_atk_add = 0;
-        base_hp_add = 0;
-        team_select_index = 0;
-        gk_small_index = 0;
-        map_off_size = 0;
-        level_up_is_show = false;
-        game_del_hp = 0;
-        game_get_money = 0;
-        game_result = Result_type.Win;
-        ResetForTests();
     }
 }

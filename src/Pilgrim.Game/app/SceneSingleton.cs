@@ -3,42 +3,24 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// Base of the one-instance scene components: the first one created registers itself; a later one
-/// destroys its own scene object at creation.
+/// Base of the one-instance scene components: a later one of the same kind in the same scene
+/// removes its own object at creation, so the first stays the one the builders wired.
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
-    private static T? uniqueInstance;
-
-    public static bool Exists { get; private set; }
-
-    /// <summary>The registered instance, or null; never searches the scene and never creates one.</summary>
-    public static T? Instance => uniqueInstance;
+    /// <summary>False for a later copy, which removes itself at creation.</summary>
+    protected bool isFirst { get; private set; }
 
     protected override void OnCreate()
     {
-        if (uniqueInstance == null || uniqueInstance.gameObject.IsRemoved)
+        var all = new List<T>();
+        scene.FindAll(all);
+        foreach (var other in all)
         {
-            uniqueInstance = (T)this;
-            Exists = true;
-        }
-        else if (uniqueInstance != this)
-        {
+            if (other == this || !other.isFirst || other.gameObject.IsRemoved) continue;
             scene.Destroy(gameObject);
+            return;
         }
-    }
-
-    protected override void OnRemoved()
-    {
-        if (uniqueInstance != this) return;
-        uniqueInstance = null;
-        Exists = false;
-    }
-
-    /// <summary>Forgets the registration (tests build a fresh scene per case).</summary>
-    internal static void ResetForTests()
-    {
-        uniqueInstance = null;
-        Exists = false;
+        isFirst = true;
     }
 }

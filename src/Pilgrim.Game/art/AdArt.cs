@@ -6,16 +6,16 @@ namespace Pilgrim.Game;
 /// <summary>The desktop intermission that stands in for a video advert: a night landscape with a crane.</summary>
 public static class AdArt
 {
-    private static Picture? backdrop, card;
-
-    public static Picture Backdrop => backdrop ??= BuildBackdrop();
+    public static Picture Backdrop => backdrop.Value;
+    private static readonly Lazy<Picture> backdrop = new(() => BuildBackdrop());
 
     /// <summary>The brief card that stands in for an interstitial advert.</summary>
-    public static Picture Card => card ??= new Picture("ad_card", 560, 360) { SliceBorder = 60 }
+    public static Picture Card => card.Value;
+    private static readonly Lazy<Picture> card = new(() => new Picture("ad_card", 560, 360) { SliceBorder = 60 }
         .Add(new RectShape(8, 14, 544, 340, Palette.Shadow, 0.15f))
         .Add(new GradientShape(4, 4, 552, 344, Palette.Indigo, Palette.IndigoLight))
         .Add(new RectShape(4, 4, 552, 344, Rgba.Clear, 0.12f, Palette.Gold, 5))
-        .Add(new RectShape(18, 18, 524, 316, Rgba.Clear, 0.1f, Palette.GoldLight.WithAlpha(0.5f), 2));
+        .Add(new RectShape(18, 18, 524, 316, Rgba.Clear, 0.1f, Palette.GoldLight.WithAlpha(0.5f), 2)));
 
     private static Picture BuildBackdrop()
     {

@@ -20,48 +20,56 @@ public static class GearArt
     private static readonly Rgba Bronze = Rgba.Hex("#B87333");
     private static readonly Rgba Unknown = Rgba.Hex("#8C8272");
 
-    private static Picture[]? frames, weapons, equipment;
-    private static Picture? unknownFrame, unknownIcon, selectRim, equippedSeal, well, row, moreUp, moreDown;
-
     /// <summary>res_weapon: weapon_index × 4 + weapon_level.</summary>
-    public static Picture[] Weapons() => weapons ??= BuildWeapons();
+    public static Picture[] Weapons() => weapons.Value;
+    private static readonly Lazy<Picture[]> weapons = new(() => BuildWeapons());
 
     /// <summary>res_equip: by equip_index, kinds 0 to 6 as the equipment table has them.</summary>
-    public static Picture[] Equipment() => equipment ??= BuildEquipment();
+    public static Picture[] Equipment() => equipment.Value;
+    private static readonly Lazy<Picture[]> equipment = new(() => BuildEquipment());
 
     /// <summary>The tile behind an item, by grade 0 to 3: its colour, and more gold the higher it is.</summary>
-    public static Picture[] Frames() => frames ??= new[] { Frame("gear_frame_0", 0), Frame("gear_frame_1", 1), Frame("gear_frame_2", 2), Frame("gear_frame_3", 3) };
+    public static Picture[] Frames() => frames.Value;
+    private static readonly Lazy<Picture[]> frames = new(() => new[] { Frame("gear_frame_0", 0), Frame("gear_frame_1", 1), Frame("gear_frame_2", 2), Frame("gear_frame_3", 3) });
 
     /// <summary>The grey tile of an item the tables do not know.</summary>
-    public static Picture UnknownFrame => unknownFrame ??= Frame("gear_frame_unknown", -1);
+    public static Picture UnknownFrame => unknownFrame.Value;
+    private static readonly Lazy<Picture> unknownFrame = new(() => Frame("gear_frame_unknown", -1));
 
     /// <summary>An item the tables do not know: a sealed bundle with a question mark.</summary>
-    public static Picture UnknownIcon => unknownIcon ??= BuildUnknown();
+    public static Picture UnknownIcon => unknownIcon.Value;
+    private static readonly Lazy<Picture> unknownIcon = new(() => BuildUnknown());
 
     /// <summary>The glowing rim over the pressed item.</summary>
-    public static Picture SelectRim => selectRim ??= new Picture("gear_select", Size, Size) { SliceBorder = 32 }
+    public static Picture SelectRim => selectRim.Value;
+    private static readonly Lazy<Picture> selectRim = new(() => new Picture("gear_select", Size, Size) { SliceBorder = 32 }
         .Add(new RectShape(0, 0, Size, Size, Rgba.Clear, 0.24f, Palette.GoldLight.WithAlpha(0.45f), 12))
         .Add(new RectShape(3, 3, Size - 6, Size - 6, Rgba.Clear, 0.22f, Palette.GoldLight, 4))
         .Add(new RectShape(7, 7, Size - 14, Size - 14, Rgba.Clear, 0.2f, Palette.Vermilion, 5))
-        .Add(new RectShape(12, 12, Size - 24, Size - 24, Rgba.Clear, 0.18f, Palette.GoldLight.WithAlpha(0.8f), 1.5f));
+        .Add(new RectShape(12, 12, Size - 24, Size - 24, Rgba.Clear, 0.18f, Palette.GoldLight.WithAlpha(0.8f), 1.5f)));
 
     /// <summary>A dark lacquer well that a list or grid sits in; nine-sliced.</summary>
-    public static Picture Well => well ??= new Picture("gear_well", 120, 120) { SliceBorder = 36 }
+    public static Picture Well => well.Value;
+    private static readonly Lazy<Picture> well = new(() => new Picture("gear_well", 120, 120) { SliceBorder = 36 }
         .Add(new RectShape(2, 2, 116, 116, Rgba.Hex("#2A2018").WithAlpha(0.92f), 0.2f, Palette.Gold, 3))
-        .Add(new RectShape(10, 10, 100, 100, Rgba.Clear, 0.16f, Palette.Gold.WithAlpha(0.35f), 1.5f));
+        .Add(new RectShape(10, 10, 100, 100, Rgba.Clear, 0.16f, Palette.Gold.WithAlpha(0.35f), 1.5f)));
 
     /// <summary>A paper card for one row of a list; nine-sliced.</summary>
-    public static Picture RowCard => row ??= new Picture("gear_row", 120, 120) { SliceBorder = 40 }
+    public static Picture RowCard => row.Value;
+    private static readonly Lazy<Picture> row = new(() => new Picture("gear_row", 120, 120) { SliceBorder = 40 }
         .Add(new RectShape(3, 7, 114, 110, Palette.Shadow, 0.3f))
         .Add(new RectShape(2, 2, 116, 110, Palette.Paper, 0.3f, Palette.InkSoft, 3))
-        .Add(new RectShape(10, 10, 100, 94, Rgba.Clear, 0.22f, Palette.Gold.WithAlpha(0.7f), 1.5f));
+        .Add(new RectShape(10, 10, 100, 94, Rgba.Clear, 0.22f, Palette.Gold.WithAlpha(0.7f), 1.5f)));
 
     /// <summary>Gold chevrons on a dark tab at a list's edge: there is more that way.</summary>
-    public static Picture MoreUp => moreUp ??= More("gear_more_up", -1);
-    public static Picture MoreDown => moreDown ??= More("gear_more_down", 1);
+    public static Picture MoreUp => moreUp.Value;
+    private static readonly Lazy<Picture> moreUp = new(() => More("gear_more_up", -1));
+    public static Picture MoreDown => moreDown.Value;
+    private static readonly Lazy<Picture> moreDown = new(() => More("gear_more_down", 1));
 
     /// <summary>The vermilion seal on the equipped weapon.</summary>
-    public static Picture EquippedSeal => equippedSeal ??= BuildSeal();
+    public static Picture EquippedSeal => equippedSeal.Value;
+    private static readonly Lazy<Picture> equippedSeal = new(() => BuildSeal());
 
     private static Picture[] BuildWeapons()
     {

@@ -16,10 +16,10 @@ internal static class HeldWeaponArt
     private static readonly Vector2 Hand = new(44, 168);
     private static readonly Vector2 Feet = new(100, 240 * 0.93f);
     private static readonly Rgba Skin = Rgba.Hex("#F2C9A0");
-    private static Picture[]? all;
 
     /// <summary>By res_weapon's rule: weapon_index × 4 + weapon_level.</summary>
-    public static Picture[] All() => all ??= Build();
+    public static Picture[] All() => all.Value;
+    private static readonly Lazy<Picture[]> all = new(() => Build());
 
     private static Picture[] Build()
     {

@@ -6,20 +6,20 @@ namespace Pilgrim.Game;
 /// <summary>The battle HUD and the screens over a fight: pause, revive, result.</summary>
 public static class HudArt
 {
-    private static Picture? pause, teaBowl, bossFrame, bossFill, skillFrame, banner, ribbonWin, ribbonLose, lotus, bowl, fallenStaff, doorArrow;
-
     /// <summary>A round lacquer pause button.</summary>
-    public static Picture PauseButton => pause ??= new Picture("hud_pause", 88, 88)
+    public static Picture PauseButton => pause.Value;
+    private static readonly Lazy<Picture> pause = new(() => new Picture("hud_pause", 88, 88)
         .Add(new CircleShape(new Vector2(44, 48), 38, Palette.Shadow))
         .Add(new CircleShape(new Vector2(44, 44), 38, Palette.Ink.WithAlpha(0.85f), Palette.Gold, 4))
         .Add(new RectShape(30, 28, 10, 32, Palette.Paper, 0.4f))
-        .Add(new RectShape(48, 28, 10, 32, Palette.Paper, 0.4f));
+        .Add(new RectShape(48, 28, 10, 32, Palette.Paper, 0.4f)));
 
     /// <summary>A gold arrow, pointing right, that shows the way to an open door out of view.</summary>
-    public static Picture DoorArrow => doorArrow ??= new Picture("hud_door_arrow", 96, 72)
+    public static Picture DoorArrow => doorArrow.Value;
+    private static readonly Lazy<Picture> doorArrow = new(() => new Picture("hud_door_arrow", 96, 72)
         .Add(new PolygonShape(Arrow(new Vector2(2, 4)), Palette.Shadow))
         .Add(new PolygonShape(Arrow(Vector2.Zero), Palette.GoldLight, Palette.Ink, 4))
-        .Add(new PolygonShape(new[] { new Vector2(56, 14), new Vector2(80, 36), new Vector2(56, 36) }, Rgba.White.WithAlpha(0.45f)));
+        .Add(new PolygonShape(new[] { new Vector2(56, 14), new Vector2(80, 36), new Vector2(56, 36) }, Rgba.White.WithAlpha(0.45f))));
 
     private static Vector2[] Arrow(Vector2 at) => new[]
     {
@@ -27,27 +27,34 @@ public static class HudArt
         at + new Vector2(50, 64), at + new Vector2(50, 48), at + new Vector2(8, 48),
     };
 
-    public static Picture BossFrame => bossFrame ??= new Picture("hud_boss_frame", 520, 44) { SliceBorder = 20 }
-        .Add(new RectShape(2, 4, 516, 38, Palette.Ink.WithAlpha(0.85f), 0.5f, Palette.Gold, 3));
+    public static Picture BossFrame => bossFrame.Value;
+    private static readonly Lazy<Picture> bossFrame = new(() => new Picture("hud_boss_frame", 520, 44) { SliceBorder = 20 }
+        .Add(new RectShape(2, 4, 516, 38, Palette.Ink.WithAlpha(0.85f), 0.5f, Palette.Gold, 3)));
 
-    public static Picture BossFill => bossFill ??= new Picture("hud_boss_fill", 496, 24)
+    public static Picture BossFill => bossFill.Value;
+    private static readonly Lazy<Picture> bossFill = new(() => new Picture("hud_boss_fill", 496, 24)
         .Add(new GradientShape(0, 0, 496, 24, Rgba.Hex("#FF5A4A"), Palette.VermilionDark))
-        .Add(new RectShape(0, 2, 496, 6, Rgba.White.WithAlpha(0.3f)));
+        .Add(new RectShape(0, 2, 496, 6, Rgba.White.WithAlpha(0.3f))));
 
     /// <summary>The frame of one owned skill on the strip.</summary>
-    public static Picture SkillFrame => skillFrame ??= new Picture("hud_skill_frame", 84, 84)
+    public static Picture SkillFrame => skillFrame.Value;
+    private static readonly Lazy<Picture> skillFrame = new(() => new Picture("hud_skill_frame", 84, 84)
         .Add(new RectShape(2, 4, 80, 78, Palette.Shadow, 0.3f))
         .Add(new RectShape(2, 2, 80, 78, Palette.Paper, 0.3f, Palette.Ink, 3))
-        .Add(new RectShape(7, 7, 70, 68, Rgba.Clear, 0.25f, Palette.Gold, 2));
+        .Add(new RectShape(7, 7, 70, 68, Rgba.Clear, 0.25f, Palette.Gold, 2)));
 
     /// <summary>The stage-start banner: a vermilion ribbon with folded ends and gold hems.</summary>
-    public static Picture Banner => banner ??= Ribbon("hud_banner", Palette.Vermilion, Palette.VermilionDark, Palette.Gold);
+    public static Picture Banner => banner.Value;
+    private static readonly Lazy<Picture> banner = new(() => Ribbon("hud_banner", Palette.Vermilion, Palette.VermilionDark, Palette.Gold));
 
-    public static Picture RibbonWin => ribbonWin ??= Ribbon("end_ribbon_win", Palette.Gold, Rgba.Hex("#9A7410"), Palette.Vermilion);
-    public static Picture RibbonLose => ribbonLose ??= Ribbon("end_ribbon_lose", Palette.InkSoft, Palette.Ink, Palette.InkWash);
+    public static Picture RibbonWin => ribbonWin.Value;
+    private static readonly Lazy<Picture> ribbonWin = new(() => Ribbon("end_ribbon_win", Palette.Gold, Rgba.Hex("#9A7410"), Palette.Vermilion));
+    public static Picture RibbonLose => ribbonLose.Value;
+    private static readonly Lazy<Picture> ribbonLose = new(() => Ribbon("end_ribbon_lose", Palette.InkSoft, Palette.Ink, Palette.InkWash));
 
     /// <summary>A steaming tea bowl over the pause screen: a moment's rest on the road.</summary>
-    public static Picture TeaBowl => teaBowl ??= new Picture("pause_tea", 220, 170)
+    public static Picture TeaBowl => teaBowl.Value;
+    private static readonly Lazy<Picture> teaBowl = new(() => new Picture("pause_tea", 220, 170)
         .Add(new CircleShape(new Vector2(110, 92), 78, Palette.GoldLight.WithAlpha(0.22f)))
         .Add(new EllipseShape(new Vector2(110, 150), 84, 12, Palette.Shadow))
         .Add(new EllipseShape(new Vector2(110, 144), 70, 10, Palette.InkSoft, Palette.Ink, 3))
@@ -58,13 +65,15 @@ public static class HudArt
         .Add(new RingShape(new Vector2(96, 58), 12, 16, 90, 270, Palette.Paper.WithAlpha(0.9f)))
         .Add(new RingShape(new Vector2(96, 30), 12, 16, -90, 90, Palette.Paper.WithAlpha(0.7f)))
         .Add(new RingShape(new Vector2(126, 60), 10, 14, -90, 90, Palette.Paper.WithAlpha(0.8f)))
-        .Add(new RingShape(new Vector2(126, 36), 10, 14, 90, 270, Palette.Paper.WithAlpha(0.6f)));
+        .Add(new RingShape(new Vector2(126, 36), 10, 14, 90, 270, Palette.Paper.WithAlpha(0.6f))));
 
     /// <summary>A lotus in bloom over the revive offer.</summary>
-    public static Picture Lotus => lotus ??= BuildLotus();
+    public static Picture Lotus => lotus.Value;
+    private static readonly Lazy<Picture> lotus = new(() => BuildLotus());
 
     /// <summary>The alms bowl heaped with coins on the win screen.</summary>
-    public static Picture Bowl => bowl ??= new Picture("end_bowl", 200, 150)
+    public static Picture Bowl => bowl.Value;
+    private static readonly Lazy<Picture> bowl = new(() => new Picture("end_bowl", 200, 150)
         .Add(new EllipseShape(new Vector2(100, 138), 80, 10, Palette.Shadow))
         .Add(new CircleShape(new Vector2(70, 62), 22, Palette.GoldLight, Palette.Ink, 3))
         .Add(new CircleShape(new Vector2(104, 50), 26, Palette.Gold, Palette.Ink, 3))
@@ -72,10 +81,11 @@ public static class HudArt
         .Add(new RectShape(96, 42, 16, 16, Palette.Ink.WithAlpha(0.6f), 0.2f))
         .Add(new PolygonShape(new[] { new Vector2(20, 70), new Vector2(180, 70), new Vector2(160, 124), new Vector2(40, 124) }, Palette.VermilionDark, Palette.Ink, 4))
         .Add(new RectShape(16, 64, 168, 14, Palette.Vermilion, 0.5f, Palette.Ink, 3))
-        .Add(new LineShape(new Vector2(50, 96), new Vector2(150, 96), 3, Palette.Gold));
+        .Add(new LineShape(new Vector2(50, 96), new Vector2(150, 96), 3, Palette.Gold)));
 
     /// <summary>The monk's staff fallen across a dark cloud on the defeat screen.</summary>
-    public static Picture FallenStaff => fallenStaff ??= BuildFallenStaff();
+    public static Picture FallenStaff => fallenStaff.Value;
+    private static readonly Lazy<Picture> fallenStaff = new(() => BuildFallenStaff());
 
     private static Picture Ribbon(string name, Rgba face, Rgba fold, Rgba hem)
     {

@@ -6,57 +6,61 @@ namespace Pilgrim.Game;
 /// <summary>The main menu's looks: the top and bottom bars, the stage tab, the chapter paintings.</summary>
 public static class MenuArt
 {
-    private static Picture? topBar, tabBar, tabShop, tabTeam, tabStage, tabValue, tabEquip, tabGlow, soundOn, soundOff, arrowLeft, arrowRight, plaque, chapter0, chapter1, scroll;
-    private static ClipSet? chapters;
-
     /// <summary>An indigo lacquer strip with a gold hem.</summary>
-    public static Picture TopBar => topBar ??= new Picture("menu_top_bar", 720, 150)
+    public static Picture TopBar => topBar.Value;
+    private static readonly Lazy<Picture> topBar = new(() => new Picture("menu_top_bar", 720, 150)
         .Add(new GradientShape(0, 0, 720, 138, Palette.Indigo.WithAlpha(0.92f), Palette.IndigoLight.WithAlpha(0.88f)))
         .Add(new RectShape(0, 134, 720, 8, Palette.Gold))
-        .Add(new RectShape(0, 142, 720, 4, Palette.Ink.WithAlpha(0.5f)));
+        .Add(new RectShape(0, 142, 720, 4, Palette.Ink.WithAlpha(0.5f))));
 
     /// <summary>The bottom bar: dark wood with a vermilion rail.</summary>
-    public static Picture TabBar => tabBar ??= new Picture("menu_tab_bar", 720, 160)
+    public static Picture TabBar => tabBar.Value;
+    private static readonly Lazy<Picture> tabBar = new(() => new Picture("menu_tab_bar", 720, 160)
         .Add(new RectShape(0, 14, 720, 6, Palette.Gold))
         .Add(new RectShape(0, 20, 720, 8, Palette.VermilionDark))
         .Add(new GradientShape(0, 28, 720, 132, Rgba.Hex("#3A2A1E"), Palette.Ink))
         .Add(new LineShape(new Vector2(40, 96), new Vector2(250, 96), 2, Palette.Gold.WithAlpha(0.4f)))
-        .Add(new LineShape(new Vector2(470, 96), new Vector2(680, 96), 2, Palette.Gold.WithAlpha(0.4f)));
+        .Add(new LineShape(new Vector2(470, 96), new Vector2(680, 96), 2, Palette.Gold.WithAlpha(0.4f))));
 
     /// <summary>The stages tab: a round seal with a mountain mark.</summary>
-    public static Picture TabStage => tabStage ??= TabSeal("menu_tab_stage", Palette.Vermilion)
+    public static Picture TabStage => tabStage.Value;
+    private static readonly Lazy<Picture> tabStage = new(() => TabSeal("menu_tab_stage", Palette.Vermilion)
         .Add(new PolygonShape(new[] { new Vector2(28, 86), new Vector2(54, 40), new Vector2(66, 58), new Vector2(80, 34), new Vector2(104, 86) }, Palette.Paper, Palette.Ink, 3))
-        .Add(new PolygonShape(new[] { new Vector2(74, 44), new Vector2(80, 34), new Vector2(87, 46) }, Palette.Gold));
+        .Add(new PolygonShape(new[] { new Vector2(74, 44), new Vector2(80, 34), new Vector2(87, 46) }, Palette.Gold)));
 
     /// <summary>The shop tab: a small treasure box on gold lacquer.</summary>
-    public static Picture TabShop => tabShop ??= TabSeal("menu_tab_shop", Palette.Ochre)
+    public static Picture TabShop => tabShop.Value;
+    private static readonly Lazy<Picture> tabShop = new(() => TabSeal("menu_tab_shop", Palette.Ochre)
         .Add(new RectShape(36, 62, 60, 32, Palette.VermilionDark, 0.1f, Palette.Ink, 3))
         .Add(new RectShape(32, 44, 68, 22, Palette.Vermilion, 0.5f, Palette.Ink, 3))
         .Add(new RectShape(60, 56, 12, 18, Palette.GoldLight, 0.3f, Palette.Ink, 2))
-        .Add(new LineShape(new Vector2(32, 64), new Vector2(100, 64), 3, Palette.GoldLight));
+        .Add(new LineShape(new Vector2(32, 64), new Vector2(100, 64), 3, Palette.GoldLight)));
 
     /// <summary>The team tab: the three disciples' heads side by side.</summary>
-    public static Picture TabTeam => tabTeam ??= TabSeal("menu_tab_team", Palette.Jade)
+    public static Picture TabTeam => tabTeam.Value;
+    private static readonly Lazy<Picture> tabTeam = new(() => TabSeal("menu_tab_team", Palette.Jade)
         .Add(new CircleShape(new Vector2(42, 72), 15, Rgba.Hex("#C9A25E"), Palette.Ink, 3))
         .Add(new CircleShape(new Vector2(90, 72), 15, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
         .Add(new CircleShape(new Vector2(66, 58), 18, Palette.Saffron, Palette.Ink, 3))
         .Add(new RectShape(52, 40, 28, 7, Palette.GoldLight, 0.5f, Palette.Ink, 2))
-        .Add(new PolygonShape(new[] { new Vector2(30, 96), new Vector2(102, 96), new Vector2(94, 84), new Vector2(38, 84) }, Palette.Paper, Palette.Ink, 3));
+        .Add(new PolygonShape(new[] { new Vector2(30, 96), new Vector2(102, 96), new Vector2(94, 84), new Vector2(38, 84) }, Palette.Paper, Palette.Ink, 3)));
 
     /// <summary>The attributes tab: a lotus, the seat of the Buddha's power.</summary>
-    public static Picture TabValue => tabValue ??= TabSeal("menu_tab_value", Palette.IndigoLight)
+    public static Picture TabValue => tabValue.Value;
+    private static readonly Lazy<Picture> tabValue = new(() => TabSeal("menu_tab_value", Palette.IndigoLight)
         .Add(new PolygonShape(new[] { new Vector2(66, 32), new Vector2(80, 60), new Vector2(66, 88), new Vector2(52, 60) }, Rgba.Hex("#F7B6C2"), Palette.Ink, 3))
         .Add(new PolygonShape(new[] { new Vector2(30, 56), new Vector2(60, 70), new Vector2(64, 90), new Vector2(40, 84) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
         .Add(new PolygonShape(new[] { new Vector2(102, 56), new Vector2(72, 70), new Vector2(68, 90), new Vector2(92, 84) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
-        .Add(new EllipseShape(new Vector2(66, 92), 30, 6, Palette.Jade, Palette.Ink, 2));
+        .Add(new EllipseShape(new Vector2(66, 92), 30, 6, Palette.Jade, Palette.Ink, 2)));
 
     /// <summary>The equipment tab: the monk's ringed staff.</summary>
-    public static Picture TabEquip => tabEquip ??= TabSeal("menu_tab_equip", Palette.InkSoft)
+    public static Picture TabEquip => tabEquip.Value;
+    private static readonly Lazy<Picture> tabEquip = new(() => TabSeal("menu_tab_equip", Palette.InkSoft)
         .Add(new LineShape(new Vector2(48, 100), new Vector2(80, 40), 7, Palette.Ink))
         .Add(new LineShape(new Vector2(48, 100), new Vector2(80, 40), 4, Palette.GoldLight))
         .Add(new RingShape(new Vector2(84, 34), 8, 12, 0, 360, Palette.Gold))
         .Add(new RingShape(new Vector2(72, 36), 5, 8, 0, 360, Palette.GoldLight))
-        .Add(new RingShape(new Vector2(96, 40), 5, 8, 0, 360, Palette.GoldLight));
+        .Add(new RingShape(new Vector2(96, 40), 5, 8, 0, 360, Palette.GoldLight)));
 
     private static Picture TabSeal(string name, Rgba fill) => new Picture(name, 132, 132)
         .Add(new CircleShape(new Vector2(66, 70), 58, Palette.Shadow))
@@ -64,37 +68,47 @@ public static class MenuArt
         .Add(new RingShape(new Vector2(66, 64), 48, 51, 0, 360, Palette.GoldLight));
 
     /// <summary>The highlight behind the selected tab.</summary>
-    public static Picture TabGlow => tabGlow ??= new Picture("menu_tab_glow", 160, 160)
+    public static Picture TabGlow => tabGlow.Value;
+    private static readonly Lazy<Picture> tabGlow = new(() => new Picture("menu_tab_glow", 160, 160)
         .Add(new CircleShape(new Vector2(80, 80), 78, Palette.GoldLight.WithAlpha(0.18f)))
         .Add(new CircleShape(new Vector2(80, 80), 70, Palette.GoldLight.WithAlpha(0.25f)))
-        .Add(new RingShape(new Vector2(80, 80), 66, 72, 0, 360, Palette.GoldLight));
+        .Add(new RingShape(new Vector2(80, 80), 66, 72, 0, 360, Palette.GoldLight)));
 
-    public static Picture SoundOn => soundOn ??= Sound("menu_sound_on", true);
-    public static Picture SoundOff => soundOff ??= Sound("menu_sound_off", false);
+    public static Picture SoundOn => soundOn.Value;
+    private static readonly Lazy<Picture> soundOn = new(() => Sound("menu_sound_on", true));
+    public static Picture SoundOff => soundOff.Value;
+    private static readonly Lazy<Picture> soundOff = new(() => Sound("menu_sound_off", false));
 
-    public static Picture ArrowLeft => arrowLeft ??= Arrow("menu_arrow_left", -1);
-    public static Picture ArrowRight => arrowRight ??= Arrow("menu_arrow_right", 1);
+    public static Picture ArrowLeft => arrowLeft.Value;
+    private static readonly Lazy<Picture> arrowLeft = new(() => Arrow("menu_arrow_left", -1));
+    public static Picture ArrowRight => arrowRight.Value;
+    private static readonly Lazy<Picture> arrowRight = new(() => Arrow("menu_arrow_right", 1));
 
     /// <summary>The chapter name board: a lacquer plaque with gold corners.</summary>
-    public static Picture Plaque => plaque ??= new Picture("menu_plaque", 360, 96) { SliceBorder = 36 }
+    public static Picture Plaque => plaque.Value;
+    private static readonly Lazy<Picture> plaque = new(() => new Picture("menu_plaque", 360, 96) { SliceBorder = 36 }
         .Add(new RectShape(6, 10, 348, 84, Palette.Shadow, 0.3f))
         .Add(new RectShape(4, 4, 352, 84, Palette.Ink, 0.3f, Palette.Gold, 4))
-        .Add(new RectShape(14, 14, 332, 64, Rgba.Clear, 0.25f, Palette.Gold.WithAlpha(0.6f), 2));
+        .Add(new RectShape(14, 14, 332, 64, Rgba.Clear, 0.25f, Palette.Gold.WithAlpha(0.6f), 2)));
 
     /// <summary>A paper scroll behind the best result.</summary>
-    public static Picture Scroll => scroll ??= new Picture("menu_scroll", 440, 70) { SliceBorder = 34 }
+    public static Picture Scroll => scroll.Value;
+    private static readonly Lazy<Picture> scroll = new(() => new Picture("menu_scroll", 440, 70) { SliceBorder = 34 }
         .Add(new RectShape(18, 8, 404, 54, Palette.Paper, 0.2f, Palette.InkSoft, 2))
         .Add(new RectShape(2, 2, 22, 66, Palette.VermilionDark, 0.5f, Palette.Ink, 2))
-        .Add(new RectShape(416, 2, 22, 66, Palette.VermilionDark, 0.5f, Palette.Ink, 2));
+        .Add(new RectShape(416, 2, 22, 66, Palette.VermilionDark, 0.5f, Palette.Ink, 2)));
 
     /// <summary>金兜山: golden rock rising over ochre ridges, the demon's cave at its foot.</summary>
-    public static Picture Chapter0 => chapter0 ??= BuildChapter0();
+    public static Picture Chapter0 => chapter0.Value;
+    private static readonly Lazy<Picture> chapter0 = new(() => BuildChapter0());
 
     /// <summary>火云洞: a smoking volcano under burning clouds, flames round the cave mouth.</summary>
-    public static Picture Chapter1 => chapter1 ??= BuildChapter1();
+    public static Picture Chapter1 => chapter1.Value;
+    private static readonly Lazy<Picture> chapter1 = new(() => BuildChapter1());
 
     /// <summary>The chapter paintings as clips "gk0" and "gk1": each breathes slowly in a loop.</summary>
-    public static ClipSet Chapters => chapters ??= new ClipSet("menu_chapters", Breathing("gk0", Chapter0), Breathing("gk1", Chapter1));
+    public static ClipSet Chapters => chapters.Value;
+    private static readonly Lazy<ClipSet> chapters = new(() => new ClipSet("menu_chapters", Breathing("gk0", Chapter0), Breathing("gk1", Chapter1)));
 
     private static AnimationClip Breathing(string name, Picture picture) => new(name, 4f, true,
         new PoseKey(0, picture),

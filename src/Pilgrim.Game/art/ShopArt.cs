@@ -6,31 +6,36 @@ namespace Pilgrim.Game;
 /// <summary>The shop and the reward screen: the two reward boxes, the offer pictures and the reward glow.</summary>
 public static class ShopArt
 {
-    private static Picture? box, keyBox, backdrop, ingotHeap, peachPlate, rays, pityScroll;
-
     /// <summary>The ordinary reward box (法宝箱子): vermilion lacquer with gold bands.</summary>
-    public static Picture Box => box ??= Chest("shop_box", Palette.Vermilion, Palette.VermilionDark, Palette.Gold, false);
+    public static Picture Box => box.Value;
+    private static readonly Lazy<Picture> box = new(() => Chest("shop_box", Palette.Vermilion, Palette.VermilionDark, Palette.Gold, false));
 
     /// <summary>The key box: night-indigo lacquer, heavier gold, a keyhole and a glow of its own.</summary>
-    public static Picture KeyBox => keyBox ??= Chest("shop_key_box", Palette.IndigoLight, Palette.Indigo, Palette.GoldLight, true);
+    public static Picture KeyBox => keyBox.Value;
+    private static readonly Lazy<Picture> keyBox = new(() => Chest("shop_key_box", Palette.IndigoLight, Palette.Indigo, Palette.GoldLight, true));
 
     /// <summary>The shop's ground: a wide paper sheet with a faint mountain wash at its foot.</summary>
-    public static Picture Backdrop => backdrop ??= BuildBackdrop();
+    public static Picture Backdrop => backdrop.Value;
+    private static readonly Lazy<Picture> backdrop = new(() => BuildBackdrop());
 
     /// <summary>A heap of gold ingots: the 500 money offer.</summary>
-    public static Picture IngotHeap => ingotHeap ??= BuildIngotHeap();
+    public static Picture IngotHeap => ingotHeap.Value;
+    private static readonly Lazy<Picture> ingotHeap = new(() => BuildIngotHeap());
 
     /// <summary>Immortal peaches on a jade plate: the stamina refill offer.</summary>
-    public static Picture PeachPlate => peachPlate ??= BuildPeachPlate();
+    public static Picture PeachPlate => peachPlate.Value;
+    private static readonly Lazy<Picture> peachPlate = new(() => BuildPeachPlate());
 
     /// <summary>Gold rays behind a reward, so the moment of getting it shines.</summary>
-    public static Picture Rays => rays ??= BuildRays();
+    public static Picture Rays => rays.Value;
+    private static readonly Lazy<Picture> rays = new(() => BuildRays());
 
     /// <summary>A slim paper strip with vermilion ends, under the pity line.</summary>
-    public static Picture PityScroll => pityScroll ??= new Picture("shop_pity_scroll", 520, 64) { SliceBorder = 30 }
+    public static Picture PityScroll => pityScroll.Value;
+    private static readonly Lazy<Picture> pityScroll = new(() => new Picture("shop_pity_scroll", 520, 64) { SliceBorder = 30 }
         .Add(new RectShape(16, 6, 488, 52, Palette.Paper, 0.3f, Palette.Gold, 2))
         .Add(new RectShape(2, 2, 20, 60, Palette.Vermilion, 0.5f, Palette.Ink, 2))
-        .Add(new RectShape(498, 2, 20, 60, Palette.Vermilion, 0.5f, Palette.Ink, 2));
+        .Add(new RectShape(498, 2, 20, 60, Palette.Vermilion, 0.5f, Palette.Ink, 2)));
 
     private static Picture Chest(string name, Rgba lacquer, Rgba deep, Rgba metal, bool locked)
     {

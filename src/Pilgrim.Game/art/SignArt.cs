@@ -6,42 +6,48 @@ namespace Pilgrim.Game;
 /// <summary>The daily sign-in and the notice: their cards, the claimed stamp, and the menu buttons that open them.</summary>
 public static class SignArt
 {
-    private static Picture? cardFree, cardVideo, stamp, signButton, noticeButton, dot, noticeBoard, rewardPlate;
-
     /// <summary>The free card: paper with a vermilion head band.</summary>
-    public static Picture CardFree => cardFree ??= Card("sign_card_free", Palette.Vermilion);
+    public static Picture CardFree => cardFree.Value;
+    private static readonly Lazy<Picture> cardFree = new(() => Card("sign_card_free", Palette.Vermilion));
 
     /// <summary>The video card: paper with a night-indigo head band.</summary>
-    public static Picture CardVideo => cardVideo ??= Card("sign_card_video", Palette.IndigoLight);
+    public static Picture CardVideo => cardVideo.Value;
+    private static readonly Lazy<Picture> cardVideo = new(() => Card("sign_card_video", Palette.IndigoLight));
 
     /// <summary>A round plate the reward sits on.</summary>
-    public static Picture RewardPlate => rewardPlate ??= new Picture("sign_reward_plate", 200, 200)
+    public static Picture RewardPlate => rewardPlate.Value;
+    private static readonly Lazy<Picture> rewardPlate = new(() => new Picture("sign_reward_plate", 200, 200)
         .Add(new CircleShape(new Vector2(100, 104), 92, Palette.Shadow))
         .Add(new CircleShape(new Vector2(100, 100), 92, Palette.PaperDeep, Palette.Gold, 3))
-        .Add(new CircleShape(new Vector2(100, 100), 78, Palette.GoldLight.WithAlpha(0.25f)));
+        .Add(new CircleShape(new Vector2(100, 100), 78, Palette.GoldLight.WithAlpha(0.25f))));
 
     /// <summary>The claimed mark: a tilted vermilion seal.</summary>
-    public static Picture Stamp => stamp ??= BuildStamp();
+    public static Picture Stamp => stamp.Value;
+    private static readonly Lazy<Picture> stamp = new(() => BuildStamp());
 
     /// <summary>The menu's sign-in button: a round token with a brush-written 签.</summary>
-    public static Picture SignButton => signButton ??= MenuToken("menu_sign", Palette.Vermilion, "签");
+    public static Picture SignButton => signButton.Value;
+    private static readonly Lazy<Picture> signButton = new(() => MenuToken("menu_sign", Palette.Vermilion, "签"));
 
     /// <summary>The menu's notice button: a round token with 告.</summary>
-    public static Picture NoticeButton => noticeButton ??= MenuToken("menu_notice", Palette.Jade, "告");
+    public static Picture NoticeButton => noticeButton.Value;
+    private static readonly Lazy<Picture> noticeButton = new(() => MenuToken("menu_notice", Palette.Jade, "告"));
 
     /// <summary>The reminder dot: bright vermilion with a paper rim.</summary>
-    public static Picture Dot => dot ??= new Picture("menu_dot", 32, 32)
+    public static Picture Dot => dot.Value;
+    private static readonly Lazy<Picture> dot = new(() => new Picture("menu_dot", 32, 32)
         .Add(new CircleShape(new Vector2(16, 16), 14, Rgba.Hex("#FF3B3B"), Palette.Paper, 3))
-        .Add(new CircleShape(new Vector2(12, 11), 4, Rgba.White.WithAlpha(0.6f)));
+        .Add(new CircleShape(new Vector2(12, 11), 4, Rgba.White.WithAlpha(0.6f))));
 
     /// <summary>A notice board hung from a beam, above the notice text.</summary>
-    public static Picture NoticeBoard => noticeBoard ??= new Picture("notice_board", 200, 120)
+    public static Picture NoticeBoard => noticeBoard.Value;
+    private static readonly Lazy<Picture> noticeBoard = new(() => new Picture("notice_board", 200, 120)
         .Add(new LineShape(new Vector2(20, 16), new Vector2(180, 16), 8, Palette.Ink))
         .Add(new LineShape(new Vector2(50, 16), new Vector2(60, 40), 3, Palette.InkSoft))
         .Add(new LineShape(new Vector2(150, 16), new Vector2(140, 40), 3, Palette.InkSoft))
         .Add(new RectShape(30, 38, 140, 76, Palette.Ochre, 0.1f, Palette.Ink, 4))
         .Add(new RectShape(40, 46, 120, 60, Palette.Paper, 0.05f))
-        .Add(new TextShape("须 知", new Vector2(100, 76), 30, Palette.VermilionDark));
+        .Add(new TextShape("须 知", new Vector2(100, 76), 30, Palette.VermilionDark)));
 
     private static Picture Card(string name, Rgba band)
     {

@@ -10,13 +10,17 @@ public static class SoundBank
 {
     private const float MenuBeat = 60f / 84f;
     private const float BattleBeat = 60f / 138f;
-    private static AudioClip? menu, battle, win, lose, dead;
 
-    public static AudioClip MenuTheme => menu ??= Clip("menu_theme", 32 * MenuBeat, BuildMenuTheme);
-    public static AudioClip BattleTheme => battle ??= Clip("battle_theme", 32 * BattleBeat, BuildBattleTheme);
-    public static AudioClip Victory => win ??= Clip("victory", 3.2f, BuildVictory);
-    public static AudioClip Defeat => lose ??= Clip("defeat", 3.4f, BuildDefeat);
-    public static AudioClip DeathPop => dead ??= Clip("death_pop", 0.2f, BuildDeathPop);
+    public static AudioClip MenuTheme => menu.Value;
+    private static readonly Lazy<AudioClip> menu = new(() => Clip("menu_theme", 32 * MenuBeat, BuildMenuTheme));
+    public static AudioClip BattleTheme => battle.Value;
+    private static readonly Lazy<AudioClip> battle = new(() => Clip("battle_theme", 32 * BattleBeat, BuildBattleTheme));
+    public static AudioClip Victory => win.Value;
+    private static readonly Lazy<AudioClip> win = new(() => Clip("victory", 3.2f, BuildVictory));
+    public static AudioClip Defeat => lose.Value;
+    private static readonly Lazy<AudioClip> lose = new(() => Clip("defeat", 3.4f, BuildDefeat));
+    public static AudioClip DeathPop => dead.Value;
+    private static readonly Lazy<AudioClip> dead = new(() => Clip("death_pop", 0.2f, BuildDeathPop));
 
     private static AudioClip Clip(string name, float seconds, Func<ToneWriter, float[]> write) =>
         new(name, ToneWriter.SampleCount(seconds), ToneWriter.SampleRate, () => write(new ToneWriter(seconds)));

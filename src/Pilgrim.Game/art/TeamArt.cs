@@ -365,8 +365,8 @@ public static class TeamArt
         .Add(new RectShape(6, 3, 500, 8, Palette.White.WithAlpha(0.35f), 0.9f)));
 
     /// <summary>Talismans fly out in a ring of gold when points are added ("efx_add", once).</summary>
-    public static ClipSet Burst => burst ??= BuildBurst();
-    private static ClipSet? burst;
+    public static ClipSet Burst => burst.Value;
+    private static readonly Lazy<ClipSet> burst = new(() => BuildBurst());
 
     private static ClipSet BuildBurst()
     {

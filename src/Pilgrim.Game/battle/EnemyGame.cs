@@ -110,7 +110,8 @@ public sealed class EnemyGame : Component
     public Rigidbody2D body2D;
 
     private static readonly Rgba HitRed = new(255, 0, 0);
-    internal GameBattle battle;
+    /// <summary>The fight this enemy belongs to; its template wires it.</summary>
+    public GameBattle battle;
     private bool is_dead;
     private float body_rest_y;
     // The walk the demon asks of the physics in this step, and the one it asked in the last.
@@ -121,7 +122,6 @@ public sealed class EnemyGame : Component
 
     protected override void OnCreate()
     {
-        battle = GameBattle.Instance!;
         body_rest_y = sp_efx.transform.localPosition.Y;
         sp_efx.Complete += OnAnimationEvent;
         // Its room in a crowd: a circle round the body's longer side.
@@ -143,7 +143,7 @@ public sealed class EnemyGame : Component
         behavior_index = behaviour.arrival;
         is_in_fenlie = 0;
 
-        var table = behaviour.table(CsvManager.Instance!, this);
+        var table = behaviour.table(battle.csv, this);
         int row = behaviour.tableRow(this);
         var data = battle.battleData;
         move_speed = float.Parse(table[3][row], CultureInfo.InvariantCulture) / 10f;

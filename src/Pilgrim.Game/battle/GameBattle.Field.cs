@@ -86,7 +86,7 @@ public sealed partial class GameBattle
         obj.GetComponent<Efx>()?.init();
         obj.transform.localScale = new Vector2(t_scale, t_scale);
         if (t_sp.behaviour.dropsMoney) addItem(pos, SpItem.ItemType.Money1);
-        if (App.is_sound == 1) App.Instance?.as_dead?.Play();
+        if (app.is_sound == 1) app.as_dead?.Play();
     }
 
     /// <summary>Drops a pickup within half a unit of <paramref name="pos"/>.</summary>
@@ -111,7 +111,7 @@ public sealed partial class GameBattle
         if (step != reachStep)
         {
             reachStep = step;
-            int equip = App.Instance?.equipManager?.getEquipValue(5) ?? 0;
+            int equip = app.equipManager.getEquipValue(5);
             reach = equip / 100f + 1.0f;
         }
         return reach;

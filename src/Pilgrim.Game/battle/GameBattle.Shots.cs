@@ -62,10 +62,10 @@ public sealed partial class GameBattle
         return obj;
     }
 
-    private static bool cooldown(SkillAll skill, float interval, float dt)
+    private bool cooldown(SkillAll skill, float interval, float dt)
     {
         skill.start_time += dt;
-        if (!Reached(skill.start_time, interval / App.base_atk_speed)) return false;
+        if (!Reached(skill.start_time, interval / app.base_atk_speed)) return false;
         skill.start_time = 0;
         return true;
     }
@@ -79,7 +79,7 @@ public sealed partial class GameBattle
         var obj = fire(bullet_partner[index], o, AimRotation(o, list[0].sp.transform.position), 400f);
         var bullet = obj.GetComponent<BulletGame>()!;
         bullet.init(true);
-        bullet.bullet_atk = App.base_atk_add;
+        bullet.bullet_atk = app.base_atk_add;
         bullet.skill_data = t_data;
     }
 

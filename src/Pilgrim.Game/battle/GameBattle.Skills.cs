@@ -33,7 +33,7 @@ public sealed partial class GameBattle
     public void addSkill_atk5(SkillAll skill_data)
     {
         skill_data.start_time += scene.Time.fixedDeltaTime;
-        if (!Reached(skill_data.start_time, skill_data.skill_value[1] / App.base_atk_speed)) return;
+        if (!Reached(skill_data.start_time, skill_data.skill_value[1] / app.base_atk_speed)) return;
         skill_data.start_time = 0;
 
         var hero = sp_role.transform.position;
@@ -56,7 +56,7 @@ public sealed partial class GameBattle
             var target = atk5_candidates[i];
             var at = target.transform.position - new Vector2(0f, 0.1f);
             var obj = scene.Instantiate(efx_atk5, at, 0f, sp_layer);
-            obj.GetComponent<EfxAtk5>()!.init(target, App.base_atk_add);
+            obj.GetComponent<EfxAtk5>()!.init(target, app.base_atk_add);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed partial class GameBattle
     public void addSkill_atk8(SkillAll skill_data)
     {
         skill_data.start_time += scene.Time.fixedDeltaTime;
-        if (!Reached(skill_data.start_time, skill_data.skill_value[1] / App.base_atk_speed)) return;
+        if (!Reached(skill_data.start_time, skill_data.skill_value[1] / app.base_atk_speed)) return;
         skill_data.start_time = 0;
         sp_role.makeWuDi(skill_data.skill_value[0]);
     }

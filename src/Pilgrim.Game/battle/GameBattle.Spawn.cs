@@ -13,8 +13,8 @@ public sealed partial class GameBattle
     /// <summary>Builds the plan of the current sub-stage from its stage table row.</summary>
     public void dealBattleData()
     {
-        var table = CsvManager.Instance!.gk_data[App.big_map_index];
-        int row = App.gk_small_index;
+        var table = csv.gk_data[app.big_map_index];
+        int row = app.gk_small_index;
         battleData = new BattleData
         {
             max_add_num = int.Parse(table[1][row], CultureInfo.InvariantCulture),
@@ -43,13 +43,13 @@ public sealed partial class GameBattle
     /// <summary>The spawn tick, once per fixed step while the fight is undecided.</summary>
     public void CreateEnemy()
     {
-        if (App.gk_small_index >= App.GK_SMALL_MAX - 1)
+        if (app.gk_small_index >= App.GK_SMALL_MAX - 1)
         {
             total_add_enemy = 1;
             if (add_enemy_count <= 0)
             {
                 add_enemy_count += 1;
-                addGameEnemy(App.big_map_index + 10, boss_pos.transform.position);
+                addGameEnemy(app.big_map_index + 10, boss_pos.transform.position);
             }
             return;
         }

@@ -10,6 +10,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed partial class GameBattle : SceneSingleton<GameBattle>
 {
+    public App app = null!;
+    public CsvManager csv = null!;
+
     public enum StateType
     {
         None = 0,
@@ -90,9 +93,9 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     /// <summary>Sets up the arena for a sub-stage: height, camera, hero and partner line-up.</summary>
     public void initStart()
     {
-        App.map_off_size = scene.Random.Range(0f, 2f);
+        app.map_off_size = scene.Random.Range(0f, 2f);
         dealMapSize();
-        if (App.Instance?.cv_camera is { } cam) cam.orthographicSize = 12f;
+        if (app.cv_camera is { } cam) cam.orthographicSize = 12f;
         game_battle_state = 0;
 
         sp_role.transform.position = new Vector2(-5f, 0f);
@@ -101,7 +104,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
             sp_partner[i].gameObject.SetActive(false);
             sp_partner[i].transform.position = new Vector2(-6f - 1.2f * i, 0f);
         }
-        var teams = App.Instance?.team_list;
+        var teams = app.team_list;
         int k = 0;
         Rigidbody2D? previous = sp_role.body2D;
         for (int t = 1; t <= 3 && teams != null && t < teams.Count; t++)
@@ -120,8 +123,8 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         sp_door?.SetActive(false);
         atk3_layer?.SetActive(false);
         atk7_layer?.SetActive(false);
-        App.Instance?.ui_levelup?.gameObject.SetActive(false);
-        App.level_up_is_show = false;
+        app.ui_levelup?.gameObject.SetActive(false);
+        app.level_up_is_show = false;
         bullet_wide?.SetActive(false);
     }
 
@@ -138,7 +141,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         kill_enemy_num = 0;
         cleanGame();
 
-        var cam = App.Instance?.cv_camera;
+        var cam = app.cv_camera;
         if (cam != null)
         {
             scene.Tweens.Float(cam.orthographicSize, 15f, 1f, setCameraSize, gameObject)
@@ -150,10 +153,10 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         }
 
         dealBattleData();
-        App.game_del_hp = 0;
-        App.game_result = App.Result_type.Count;
+        app.game_del_hp = 0;
+        app.game_result = App.Result_type.Count;
         sp_role.init();
-        var teams = App.Instance?.team_list;
+        var teams = app.team_list;
         for (int t = 1; t <= 3 && teams != null && t < teams.Count; t++)
         {
             if (teams[t].team_is_open == 1 && t - 1 < sp_partner.Length) sp_partner[t - 1].startBattle();
@@ -161,18 +164,14 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         game_state = StateType.None;
         counter_state = 0;
 
-        var app = App.Instance;
-        if (app != null)
+        app.as_ui?.Stop();
+        if (app.is_sound == 1) app.as_game?.Play();
+        if (app.ui_teach != null)
         {
-            app.as_ui?.Stop();
-            if (App.is_sound == 1) app.as_game?.Play();
-            if (app.ui_teach != null)
-            {
-                app.ui_teach.gameObject.SetActive(false);
-                if (App.first_game == 0) app.ui_teach.show();
-            }
+            app.ui_teach.gameObject.SetActive(false);
+            if (app.first_game == 0) app.ui_teach.show();
         }
-        var hud = UI_Game.Instance;
+        var hud = app.ui_game;
         if (hud != null)
         {
             hud.dealUI();
@@ -183,7 +182,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
 
     private void setCameraSize(float size)
     {
-        if (App.Instance?.cv_camera is { } cam) cam.orthographicSize = size;
+        if (app.cv_camera is { } cam) cam.orthographicSize = size;
     }
 
     private void showBulletWide() => bullet_wide?.SetActive(true);
@@ -196,7 +195,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         removeTagged(bullet_layer, "bullet");
         removeTagged(hun_layer, "item", "jianshu", "efx", "fuzhou", "js_hand", "toward");
         removeTagged(num_layer, "num");
-        var content = UI_Game.Instance?.skill_content;
+        var content = app.ui_game.skill_content;
         if (content != null)
         {
             for (int i = 0; i < content.transform.childCount; i++) scene.Destroy(content.transform.GetChild(i).gameObject);
@@ -230,7 +229,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
                 {
                     game_state = StateType.Count;
                     counter_state = 0;
-                    App.Instance?.resultGame(App.Result_type.Win);
+                    app.resultGame(App.Result_type.Win);
                 }
                 break;
             case StateType.Lose:
@@ -239,8 +238,8 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
                 {
                     game_state = StateType.Count;
                     counter_state = 0;
-                    if (sp_role.can_relive != 0) App.Instance?.resultGame(App.Result_type.Lose);
-                    else App.Instance?.ui_relive?.show();
+                    if (sp_role.can_relive != 0) app.resultGame(App.Result_type.Lose);
+                    else app.ui_relive?.show();
                 }
                 break;
         }
@@ -262,10 +261,10 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         if (has_enemy_num != 0 || kill_enemy_num < total_add_enemy) return;
         dealPullItem();
         removeTagged(bullet_layer, "bullet");
-        if (!App.level_up_is_show)
+        if (!app.level_up_is_show)
         {
             StartCoroutine(showLevelUp());
-            App.level_up_is_show = true;
+            app.level_up_is_show = true;
         }
     }
 
@@ -273,9 +272,9 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public IEnumerator showLevelUp()
     {
         while (hasItemNum() > 0) yield return WaitEndOfFrame.Instance;
-        if (App.gk_small_index < App.GK_SMALL_MAX - 1)
+        if (app.gk_small_index < App.GK_SMALL_MAX - 1)
         {
-            App.Instance?.ui_levelup?.show();
+            app.ui_levelup?.show();
         }
         else if (game_state == StateType.None)
         {
@@ -302,21 +301,21 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     /// <summary>The door: cover the screen, then set up the next sub-stage (or win after the last).</summary>
     public void enterDoor()
     {
-        var change = App.Instance?.ui_change;
+        var change = app.ui_change;
         if (change != null) change.Show(goNextStage);
         else goNextStage();
     }
 
     private void goNextStage()
     {
-        if (App.gk_small_index >= App.GK_SMALL_MAX - 1)
+        if (app.gk_small_index >= App.GK_SMALL_MAX - 1)
         {
             dealGameState(true);
             return;
         }
         initStart();
-        App.gk_small_index += 1;
-        var hud = UI_Game.Instance;
+        app.gk_small_index += 1;
+        var hud = app.ui_game;
         if (hud != null) hud.dealStart();
         else initGame();
     }
@@ -324,14 +323,14 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public void btnPause()
     {
         if (game_battle_state == 0 || game_state != StateType.None) return;
-        App.Instance?.ui_pause?.show();
+        app.ui_pause?.show();
     }
 
     public void gameRelive(bool is_success)
     {
         if (!is_success)
         {
-            App.Instance?.resultGame(App.Result_type.Lose);
+            app.resultGame(App.Result_type.Lose);
             return;
         }
         scene.Time.timeScale = 1f;
@@ -341,15 +340,15 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public void roleRelive()
     {
         game_state = StateType.None;
-        App.game_del_hp = 0;
+        app.game_del_hp = 0;
         sp_role.dealHp();
-        UI_Game.Instance?.dealUI();
+        app.ui_game.dealUI();
     }
 
     /// <summary>The heal choice: full HP at once, with the heal effect.</summary>
     public void addJiaxueNum()
     {
-        App.game_del_hp = 0;
+        app.game_del_hp = 0;
         sp_role.dealHp();
         sp_role.makeJiaxue();
     }
@@ -357,7 +356,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     /// <summary>Places the spawn corners and every arena piece's strips for the current arena height.</summary>
     public void dealMapSize()
     {
-        float off = App.map_off_size;
+        float off = app.map_off_size;
         if (add_point.Length >= 3)
         {
             add_point[0].localPosition = new Vector2(-11f, 5.6f - off);

@@ -5,13 +5,15 @@ namespace Pilgrim.Game;
 /// <summary>The hero's pickup sensor: collects pickups and reports the exit door.</summary>
 public sealed class RoleGetWide : Component
 {
+    public GameBattle gameBattle = null!;
+
     protected override void OnTriggerBegin(Collider2D other)
     {
         var obj = other.gameObject;
         if (obj.IsDestroyed) return;
         if (obj.tag == "door")
         {
-            GameBattle.Instance?.enterDoor();
+            gameBattle.enterDoor();
             return;
         }
         if (obj.tag != "item") return;
@@ -19,15 +21,15 @@ public sealed class RoleGetWide : Component
         switch (item?.item_index)
         {
             case SpItem.ItemType.Magnet:
-                GameBattle.Instance?.dealPullItem();
+                gameBattle.dealPullItem();
                 break;
             case SpItem.ItemType.Money10:
-                App.game_get_money += 10;
-                UI_Game.Instance?.dealUI();
+                gameBattle.app.game_get_money += 10;
+                gameBattle.app.ui_game.dealUI();
                 break;
             case SpItem.ItemType.Money1:
-                App.game_get_money += 1;
-                UI_Game.Instance?.dealUI();
+                gameBattle.app.game_get_money += 1;
+                gameBattle.app.ui_game.dealUI();
                 break;
         }
         scene.Destroy(obj);

@@ -5,6 +5,9 @@ namespace Pilgrim.Game;
 /// <summary>The warning mark of a summoned hand: two seconds later the hand rises here.</summary>
 public sealed class ShowJsHand : Component
 {
+    /// <summary>The fight this belongs to; its template wires it.</summary>
+    public GameBattle gameBattle = null!;
+
     internal float counter_show;
     internal int show_state;
     internal int hand_atk;
@@ -23,7 +26,7 @@ public sealed class ShowJsHand : Component
         if (!GameBattle.Reached(counter_show, 2.0f)) return;
         counter_show = 0;
         show_state = 0;
-        GameBattle.Instance?.addSpsHand(transform.position, hand_atk);
+        gameBattle.addSpsHand(transform.position, hand_atk);
         scene.Destroy(gameObject);
     }
 }

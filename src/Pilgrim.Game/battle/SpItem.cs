@@ -6,6 +6,9 @@ namespace Pilgrim.Game;
 /// <summary>A pickup: shows the picture of its kind and homes in on a hero within reach.</summary>
 public sealed class SpItem : Component
 {
+    /// <summary>The fight this belongs to; its template wires it.</summary>
+    public GameBattle gameBattle = null!;
+
     public enum ItemType
     {
         Exp1 = 0,
@@ -40,7 +43,7 @@ public sealed class SpItem : Component
 
     protected override void OnFixedStep()
     {
-        var battle = GameBattle.Instance;
+        var battle = gameBattle;
         if (battle == null) return;
         var hero = battle.sp_role.transform.position;
         if (Vector2.Distance(transform.position, hero) >= battle.pickupReach()) return;

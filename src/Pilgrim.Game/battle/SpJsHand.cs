@@ -5,6 +5,9 @@ namespace Pilgrim.Game;
 /// <summary>A summoned hand: rises once, hurts the hero it touches, and goes.</summary>
 public sealed class SpJsHand : Component
 {
+    /// <summary>The fight this belongs to; its template wires it.</summary>
+    public GameBattle gameBattle = null!;
+
     public AnimationPlayer sp_efx;
     internal int hand_atk;
 
@@ -23,6 +26,6 @@ public sealed class SpJsHand : Component
 
     protected override void OnTriggerBegin(Collider2D other)
     {
-        if (other.gameObject.tag == "game_role") GameBattle.Instance?.sp_role.beAttack(hand_atk);
+        if (other.gameObject.tag == "game_role") gameBattle.sp_role.beAttack(hand_atk);
     }
 }

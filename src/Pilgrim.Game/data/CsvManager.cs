@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>Reads the nine data tables once at start-up into tables of text cells.</summary>
 public sealed class CsvManager : SceneSingleton<CsvManager>
 {
+    public App app = null!;
+
     public string team_csv = "";
     public CsvTable team_data = new();
     public string sign_csv = "";
@@ -52,7 +54,7 @@ public sealed class CsvManager : SceneSingleton<CsvManager>
             errorPanel?.Show(e.Message);
             return;
         }
-        App.Instance!.init();
+        app.init();
     }
 
     private void Read(string asset, CsvTable table)

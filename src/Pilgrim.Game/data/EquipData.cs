@@ -16,16 +16,23 @@ public sealed class EquipData
     public int equip_index;
     public int equip_level;
 
+    /// <summary>
+    /// The tables the item's name and values come from; not stored. App gives it to every item it
+    /// loads or saves, so an item added to the owned list gets it when the list is saved.
+    /// </summary>
+    [JsonIgnore]
+    public CsvManager tables = null!;
+
     /// <summary>The equipment table has this kind's line and the grade is one of its four.</summary>
     [JsonIgnore]
     public bool is_known =>
-        equip_index >= 0 && equip_index < CsvManager.Instance!.equip_data[0].Count && equip_level >= 0 && equip_level <= GRADE_MAX;
+        equip_index >= 0 && equip_index < tables.equip_data[0].Count && equip_level >= 0 && equip_level <= GRADE_MAX;
 
     [JsonIgnore]
-    public string equip_name => is_known ? CsvManager.Instance!.equip_data[0][equip_index] : UNKNOWN_NAME;
+    public string equip_name => is_known ? tables.equip_data[0][equip_index] : UNKNOWN_NAME;
 
     [JsonIgnore]
-    public string equip_info => is_known ? CsvManager.Instance!.equip_data[7][equip_index] : UNKNOWN_INFO;
+    public string equip_info => is_known ? tables.equip_data[7][equip_index] : UNKNOWN_INFO;
 
     /// <summary>The attribute this item adds to (column 1), or -1 for an unknown item.</summary>
     [JsonIgnore]
@@ -39,6 +46,6 @@ public sealed class EquipData
     [JsonIgnore]
     public int star_num => is_known && equip_index != PASS_KIND ? equip_level + 1 : 0;
 
-    private static int Cell(int column, int line) =>
-        int.TryParse(CsvManager.Instance!.equip_data[column][line], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
+    private int Cell(int column, int line) =>
+        int.TryParse(tables.equip_data[column][line], NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
 }

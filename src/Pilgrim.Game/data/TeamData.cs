@@ -1,3 +1,5 @@
+using Pilgrim.Engine;
+
 namespace Pilgrim.Game;
 
 /// <summary>One team member (0 the hero, 1 to 3 partners, 4 the hero's second form); state lives in the profile.</summary>
@@ -10,23 +12,27 @@ public sealed class TeamData
     private static readonly IndexedKeys Skill1Open = new("team_skill1_open");
     private static readonly IndexedKeys OpenNum = new("team_open_num");
 
+    private readonly PrefStore store;
+
+    public TeamData(PrefStore store) => this.store = store;
+
     public int team_index;
 
     public int team_is_open
     {
-        get => team_index == 0 ? 1 : App.store.GetInt(IsOpen[team_index], 0);
+        get => team_index == 0 ? 1 : store.GetInt(IsOpen[team_index], 0);
         set => Write(IsOpen, value);
     }
 
     public int team_skill0_open
     {
-        get => App.store.GetInt(Skill0Open[team_index], 0);
+        get => store.GetInt(Skill0Open[team_index], 0);
         set => Write(Skill0Open, value);
     }
 
     public int team_skill1_open
     {
-        get => App.store.GetInt(Skill1Open[team_index], 0);
+        get => store.GetInt(Skill1Open[team_index], 0);
         set => Write(Skill1Open, value);
     }
 
@@ -34,13 +40,13 @@ public sealed class TeamData
 
     public int team_open_num
     {
-        get => App.store.GetInt(OpenNum[team_index], 0);
+        get => store.GetInt(OpenNum[team_index], 0);
         set => Write(OpenNum, value);
     }
 
     private void Write(IndexedKeys keys, int value)
     {
-        App.store.SetInt(keys[team_index], value);
-        App.store.Save();
+        store.SetInt(keys[team_index], value);
+        store.Save();
     }
 }

@@ -8,6 +8,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class BulletGame : Component
 {
+    /// <summary>The fight this belongs to; its template wires it.</summary>
+    public GameBattle gameBattle = null!;
+
     public bool bullet_us;
     public int bullet_index;
     public int bullet_atk;
@@ -70,7 +73,7 @@ public sealed class BulletGame : Component
         if (obj.tag != "enemy_body") return;
         var enemy = FindEnemy(obj);
         if (enemy == null || enemy.enemy_hp < 1) return;
-        var battle = GameBattle.Instance!;
+        var battle = gameBattle;
         switch (bullet_index)
         {
             case 0:
@@ -102,7 +105,7 @@ public sealed class BulletGame : Component
     private void hitHero(GameObject obj)
     {
         if (obj.tag != "role_body") return;
-        var hero = GameBattle.Instance!.sp_role;
+        var hero = gameBattle.sp_role;
         if (bullet_index == 103)
         {
             hero.beAttack(bullet_atk);

@@ -5,6 +5,9 @@ namespace Pilgrim.Game;
 /// <summary>A one-shot animated effect that removes itself when its animation completes.</summary>
 public sealed class Efx : Component
 {
+    /// <summary>The fight this belongs to; its template wires it.</summary>
+    public GameBattle gameBattle = null!;
+
     public AnimationPlayer sp_efx;
     public string str_efx = "";
     internal int efx_count;
@@ -23,7 +26,7 @@ public sealed class Efx : Component
         switch (name)
         {
             case "efx_dead":
-                GameBattle.Instance?.dealWin();
+                gameBattle.dealWin();
                 scene.Destroy(gameObject);
                 break;
             case "chx":

@@ -8,6 +8,8 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class RoleWeapon : Component
 {
+    public App app = null!;
+
     /// <summary>The hero's body, whose clip and facing the weapon follows.</summary>
     public AnimationPlayer body;
     public AnimationPlayer sp_weapon;
@@ -37,9 +39,9 @@ public sealed class RoleWeapon : Component
         if (name != null && (force || name != sp_weapon.CurrentName)) sp_weapon.Play(name);
     }
 
-    private static WeaponData? equippedWeapon()
+    private WeaponData? equippedWeapon()
     {
-        var list = App.Instance?.weaponManager.weapon_list;
+        var list = app.weaponManager.weapon_list;
         if (list == null) return null;
         foreach (var weapon in list)
         {

@@ -9,6 +9,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class SkillManager : SceneSingleton<SkillManager>
 {
+    public App app = null!;
+    public CsvManager csv = null!;
+
     /// <summary>Skill number of the full heal, offered only when nothing else can be.</summary>
     public const int HEAL_INDEX = (int)SkillKind.Heal;
     public const int MAX_LEVEL = 3;
@@ -23,7 +26,7 @@ public sealed class SkillManager : SceneSingleton<SkillManager>
     {
         game_skill_list.Clear();
         Array.Clear(skill_can_add);
-        var teams = App.Instance!.team_list;
+        var teams = app.team_list;
         // Number order is team order, each record's first skill before its second.
         foreach (var skill in SkillCatalogue.All)
         {
@@ -41,7 +44,7 @@ public sealed class SkillManager : SceneSingleton<SkillManager>
     /// <summary>A new record of skill <paramref name="t_index"/> at <paramref name="t_level"/> from the skill level table.</summary>
     public SkillAll getSkillAtkData(int t_index, int t_level)
     {
-        var table = CsvManager.Instance!.skill_atk_data;
+        var table = csv.skill_atk_data;
         int r = t_index * 5 + t_level;
         var data = new SkillAll
         {
@@ -94,7 +97,7 @@ public sealed class SkillManager : SceneSingleton<SkillManager>
             if (owned == null) offer.Add(new SkillGame(i, 0));
             else if (owned.sk_level < MAX_LEVEL) offer.Add(new SkillGame(i, owned.sk_level + 1));
         }
-        lvup_skill_list = App.RandomSortList(offer);
+        lvup_skill_list = app.RandomSortList(offer);
         if (lvup_skill_list.Count == 0) lvup_skill_list.Add(new SkillGame(HEAL_INDEX, 0));
     }
 }

@@ -6,6 +6,8 @@ namespace Pilgrim.Game;
 /// <summary>Skill 1's orb: flies diagonally, passes through demons and bounces on the screen-edge walls.</summary>
 public sealed class SpAtk1 : Component
 {
+    public App app = null!;
+
     public float move_x;
     public float move_y;
     public int coll_wide_index = -1;
@@ -34,7 +36,7 @@ public sealed class SpAtk1 : Component
         var obj = other.gameObject;
         if (obj.tag == "enemy_body")
         {
-            BulletGame.FindEnemy(obj)?.addHit(App.base_atk_add, 0);
+            BulletGame.FindEnemy(obj)?.addHit(app.base_atk_add, 0);
         }
         else if (obj.tag == "bullet_wide")
         {

@@ -9,6 +9,8 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class SpAtk7 : Component
 {
+    public App app = null!;
+
     public const float SPIN_TIME = 8f;
     /// <summary>Degrees turned per fixed step (clockwise).</summary>
     public const float SPIN_STEP = 3f;
@@ -37,7 +39,7 @@ public sealed class SpAtk7 : Component
         {
             var bullet = sp_bullet_atk7[i].GetComponent<BulletGame>()!;
             bullet.init(true);
-            bullet.bullet_atk = App.base_atk_add;
+            bullet.bullet_atk = app.base_atk_add;
         }
         dealObj(true);
     }
@@ -86,7 +88,7 @@ public sealed class SpAtk7 : Component
         if (atk7_state == 1)
         {
             atk7_time += dt;
-            if (GameBattle.Reached(atk7_time, rest / App.base_atk_speed))
+            if (GameBattle.Reached(atk7_time, rest / app.base_atk_speed))
             {
                 atk7_time = 0;
                 dealObj(true);

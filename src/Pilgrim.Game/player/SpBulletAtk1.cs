@@ -5,6 +5,9 @@ namespace Pilgrim.Game;
 /// <summary>Partner 3's chain bolt: marks the enemy it hits and bounces on to the nearest other one.</summary>
 public sealed class SpBulletAtk1 : Component
 {
+    /// <summary>The fight this belongs to; its template wires it.</summary>
+    public GameBattle gameBattle = null!;
+
     public int bullet_atk;
     public int bullet_index;
     public int can_jian;
@@ -37,7 +40,7 @@ public sealed class SpBulletAtk1 : Component
         if (can_jian >= 1 && skill_data != null)
         {
             can_jian -= 1;
-            GameBattle.Instance!.addSkill_atk6_tan(skill_data, transform.position, transform.rotation, bullet_atk, bullet_index, can_jian);
+            gameBattle.addSkill_atk6_tan(skill_data, transform.position, transform.rotation, bullet_atk, bullet_index, can_jian);
         }
         scene.Destroy(gameObject);
     }

@@ -9,6 +9,10 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class SpPartner : Component
 {
+    public App app = null!;
+    public GameBattle gameBattle = null!;
+    public SkillManager skills = null!;
+
     public enum ACT
     {
         dj = 0,
@@ -33,8 +37,7 @@ public sealed class SpPartner : Component
     {
         counter_nor = 0;
         can_battle = 1;
-        var battle = GameBattle.Instance!;
-        var skills = SkillManager.Instance!;
+        var battle = gameBattle;
         if (partner_index == 1)
         {
             var aura = skills.getGameSkill(SkillKind.Aura);
@@ -69,7 +72,7 @@ public sealed class SpPartner : Component
 
     protected override void OnFixedStep()
     {
-        var battle = GameBattle.Instance;
+        var battle = gameBattle;
         if (battle == null) return;
         if (battle.game_state != GameBattle.StateType.None)
         {
@@ -91,7 +94,6 @@ public sealed class SpPartner : Component
         if (can_battle != 1) return;
 
         float dt = scene.Time.fixedDeltaTime;
-        var skills = SkillManager.Instance!;
         switch (partner_index)
         {
             case 1:
@@ -109,7 +111,7 @@ public sealed class SpPartner : Component
             case 2:
             {
                 var fan = skills.getGameSkill(SkillKind.Fan);
-                if (fan != null) battle.addSkill_atk4(fan, pos, App.base_atk_add);
+                if (fan != null) battle.addSkill_atk4(fan, pos, app.base_atk_add);
                 else fireNor(battle, 2, pos, dt);
                 var strikes = skills.getGameSkill(SkillKind.Strikes);
                 if (strikes != null) battle.addSkill_atk5(strikes);
@@ -118,7 +120,7 @@ public sealed class SpPartner : Component
             case 3:
             {
                 var bolt = skills.getGameSkill(SkillKind.Bolt);
-                if (bolt != null) battle.addSkill_atk6(bolt, pos, App.base_atk_add);
+                if (bolt != null) battle.addSkill_atk6(bolt, pos, app.base_atk_add);
                 else fireNor(battle, 3, pos, dt);
                 break;
             }

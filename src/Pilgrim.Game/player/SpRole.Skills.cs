@@ -14,26 +14,25 @@ public sealed partial class SpRole
     /// </summary>
     public void initGameSkill()
     {
-        App.base_atk_speed = 1.0f;
-        App.base_atk_add = App.getTotalValue(0);
-        App.base_hp_add = App.getTotalValue(1);
-        var skills = SkillManager.Instance;
+        app.base_atk_speed = 1.0f;
+        app.base_atk_add = app.getTotalValue(0);
+        app.base_hp_add = app.getTotalValue(1);
         if (skills == null) return;
         // Each call starts again from the profile totals, so percentages never stack.
         var sk11 = skills.getGameSkill(SkillKind.AttackSpeed);
-        if (sk11 != null) App.base_atk_speed = sk11.skill_value[0] / 100f + 1f;
+        if (sk11 != null) app.base_atk_speed = sk11.skill_value[0] / 100f + 1f;
         var sk10 = skills.getGameSkill(SkillKind.Attack);
-        if (sk10 != null) App.base_atk_add = (int)((sk10.skill_value[0] / 100f + 1f) * App.getTotalValue(0));
+        if (sk10 != null) app.base_atk_add = (int)((sk10.skill_value[0] / 100f + 1f) * app.getTotalValue(0));
         var sk12 = skills.getGameSkill(SkillKind.MaxHp);
         if (sk12 != null)
         {
-            App.base_hp_add = (int)((sk12.skill_value[0] / 100f + 1f) * App.getTotalValue(1));
+            app.base_hp_add = (int)((sk12.skill_value[0] / 100f + 1f) * app.getTotalValue(1));
             dealHp();
         }
         var sk1 = skills.getGameSkill(SkillKind.Orb);
         if (!init_skill_atk1 && sk1 != null)
         {
-            GameBattle.Instance?.addSkill_atk1(sk1, transform.position);
+            gameBattle.addSkill_atk1(sk1, transform.position);
             init_skill_atk1 = true;
         }
     }
@@ -53,11 +52,10 @@ public sealed partial class SpRole
     /// </summary>
     private void dealSkill(GameBattle battle, float dt, Vector2 pos)
     {
-        var skills = SkillManager.Instance;
         var sk0 = skills?.getGameSkill(SkillKind.Volley);
         if (sk0 != null)
         {
-            battle.addSkill_atk0(sk0, pos, App.base_atk_add);
+            battle.addSkill_atk0(sk0, pos, app.base_atk_add);
         }
         else
         {

@@ -6,10 +6,14 @@ namespace Pilgrim.Game;
 
 /// <summary>
 /// The hero: walks where the joystick points, fires its shots, takes hits and tells the controller
-/// when its HP runs out. Its HP and statistics live in App's statics so the HUD reads the same numbers.
+/// when its HP runs out. Its HP and statistics live on App so the HUD reads the same numbers.
 /// </summary>
 public sealed partial class SpRole : Component
 {
+    public App app = null!;
+    public GameBattle gameBattle = null!;
+    public SkillManager skills = null!;
+
     public VirtualJoystick joysk;
     public AnimationPlayer sp_efx;
     public AnimationPlayer jiaxue_efx;
@@ -58,8 +62,8 @@ public sealed partial class SpRole : Component
 
     public void dealHp()
     {
-        int hp = App.base_hp_add - App.game_del_hp;
-        img_hp.fillAmount = App.base_hp_add > 0 ? hp / (float)App.base_hp_add : 0f;
+        int hp = app.base_hp_add - app.game_del_hp;
+        img_hp.fillAmount = app.base_hp_add > 0 ? hp / (float)app.base_hp_add : 0f;
         txt_hp.text = hp.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -67,22 +71,22 @@ public sealed partial class SpRole : Component
     public void beAttack(int t_atk, int type = 0)
     {
         if (counter_relive > 0 || wudi_state == 1) return;
-        var battle = GameBattle.Instance!;
+        var battle = gameBattle;
         var flash = scene.Instantiate(battle.role_hit, gameObject);
         flash.transform.localPosition = new Vector2(0f, 0.3f);
         flash.GetComponent<Efx>()?.init();
-        int damage = t_atk - App.getTotalValue(2);
+        int damage = t_atk - app.getTotalValue(2);
         if (damage < 1) damage = 1;
-        App.game_del_hp = Math.Min(App.game_del_hp + damage, App.base_hp_add);
+        app.game_del_hp = Math.Min(app.game_del_hp + damage, app.base_hp_add);
         dealHp();
-        if (App.game_del_hp == App.base_hp_add) battle.dealGameState(false);
+        if (app.game_del_hp == app.base_hp_add) battle.dealGameState(false);
     }
 
     public void makeRelive()
     {
         can_relive += 1;
         counter_relive = 2.0f;
-        GameBattle.Instance?.roleRelive();
+        gameBattle.roleRelive();
     }
 
     public void makeJiaxue()
@@ -120,15 +124,15 @@ public sealed partial class SpRole : Component
         role_weapon?.dealWeapon();
     }
 
-    private static bool secondForm()
+    private bool secondForm()
     {
-        var teams = App.Instance?.team_list;
+        var teams = app.team_list;
         return teams != null && teams.Count > 4 && teams[4].team_is_open == 1;
     }
 
     protected override void OnFixedStep()
     {
-        var battle = GameBattle.Instance;
+        var battle = gameBattle;
         if (battle == null) return;
         if (battle.game_state != GameBattle.StateType.None)
         {
@@ -141,7 +145,7 @@ public sealed partial class SpRole : Component
 
         if (joysk.IsDragging)
         {
-            float s = Math.Min(App.getTotalValue(3), 60);
+            float s = Math.Min(app.getTotalValue(3), 60);
             var axis = new Vector2(joysk.Horizontal, joysk.Vertical);
             float len = axis.Length();
             var dir = len > 1e-5f ? axis / len : Vector2.Zero;

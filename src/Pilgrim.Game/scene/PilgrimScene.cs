@@ -46,12 +46,17 @@ public static class PilgrimScene
         var obj = new GameObject(scene, "App");
         ctx.appObject = obj;
         ctx.app = obj.AddComponent<App>();
-        App.store = scene.Prefs;
         ctx.csv = obj.AddComponent<CsvManager>();
         ctx.res = obj.AddComponent<ResManager>();
         ctx.skills = obj.AddComponent<SkillManager>();
         // The host addresses its messages to this object by name.
         ctx.ads = new GameObject(scene, "AdsManager").AddComponent<AdsManager>();
+        ctx.csv.app = ctx.app;
+        ctx.app.csv = ctx.csv;
+        ctx.skills.app = ctx.app;
+        ctx.skills.csv = ctx.csv;
+        ctx.app.skills = ctx.skills;
+        ctx.ads.app = ctx.app;
         TableFiles.Assign(ctx.csv);
         ResPictures.Fill(ctx.res);
 

@@ -24,7 +24,7 @@ public static class SkillSceneBuilder
     public static void BuildOrb(GameBattle battle)
     {
         var clips = SkillEfxArt.Orb();
-        battle.sp_atk1 = new DelegateTemplate(s => Orb(s, clips));
+        battle.sp_atk1 = new DelegateTemplate(s => Orb(s, clips, battle.app));
     }
 
     public static void BuildBomb(GameBattle battle)
@@ -51,23 +51,23 @@ public static class SkillSceneBuilder
     public static void BuildAura(GameBattle battle)
     {
         battle.atk3_layer = new GameObject(battle.scene, "atk3_layer", World(battle));
-        battle.atk3_area = Aura(battle.atk3_layer);
+        battle.atk3_area = Aura(battle.atk3_layer, battle.app);
         battle.atk3_layer.SetActive(false);
     }
 
     /// <summary>The blades around partner 3, reused in every fight; hidden until partner 3 starts them.</summary>
     public static void BuildBlades(GameBattle battle)
     {
-        battle.atk7_layer = Blades(World(battle), battle.sp_partner[2].gameObject);
+        battle.atk7_layer = Blades(World(battle), battle.sp_partner[2].gameObject, battle);
         battle.atk7_layer.SetActive(false);
     }
 
     private static GameObject World(GameBattle battle) => battle.sp_role.transform.parent!.gameObject;
 
-    private static GameObject Orb(Scene scene, ClipSet clips)
+    private static GameObject Orb(Scene scene, ClipSet clips, App app)
     {
         var obj = new GameObject(scene, "sp_atk1") { tag = "bullet" };
-        obj.AddComponent<SpAtk1>();
+        obj.AddComponent<SpAtk1>().app = app;
         var body = obj.AddComponent<Rigidbody2D>();
         body.bodyType = BodyType.Kinematic;
         Trigger(obj, SkillEfxArt.OrbRadius, PhysicsLayers.Orb, PhysicsLayers.OrbMask);
@@ -112,10 +112,10 @@ public static class SkillSceneBuilder
         return obj;
     }
 
-    private static GameObject Aura(GameObject layer)
+    private static GameObject Aura(GameObject layer, App app)
     {
         var obj = new GameObject(layer.Scene, "atk3_area", layer);
-        obj.AddComponent<SpAtk3>();
+        obj.AddComponent<SpAtk3>().app = app;
         var body = obj.AddComponent<Rigidbody2D>();
         body.bodyType = BodyType.Kinematic;
         Trigger(obj, SkillEfxArt.AuraRadius, PhysicsLayers.Area, PhysicsLayers.AreaMask);
@@ -126,12 +126,13 @@ public static class SkillSceneBuilder
         return obj;
     }
 
-    private static GameObject Blades(GameObject parent, GameObject partner3)
+    private static GameObject Blades(GameObject parent, GameObject partner3, GameBattle battle)
     {
         var scene = parent.Scene;
         var layer = new GameObject(scene, "atk7_layer", parent);
         var blades = layer.AddComponent<SpAtk7>();
         blades.targetSp = partner3;
+        blades.app = battle.app;
         var body = layer.AddComponent<Rigidbody2D>();
         body.bodyType = BodyType.Kinematic;
         var barPicture = SkillEfxArt.BladeBar();
@@ -149,6 +150,7 @@ public static class SkillSceneBuilder
                 var blade = new GameObject(scene, side == 0 ? "blade_l" : "blade_r", bar) { tag = "bullet" };
                 blade.transform.localPosition = new Vector2(side == 0 ? -SkillEfxArt.BladeReach : SkillEfxArt.BladeReach, 0);
                 var shot = blade.AddComponent<BulletGame>();
+                shot.gameBattle = battle;
                 shot.bullet_index = 11;
                 shot.bullet_us = true;
                 Trigger(blade, 0.45f, PhysicsLayers.Area, PhysicsLayers.AreaMask);

@@ -8,17 +8,15 @@ namespace Pilgrim.Game;
 /// </summary>
 public static class GearTile
 {
-    public static void showEquip(UIImage? frame, UIImage icon, GameObject[] stars, EquipData item)
+    public static void showEquip(ResManager res, UIImage? frame, UIImage icon, GameObject[] stars, EquipData item)
     {
-        var res = ResManager.Instance!;
         if (frame != null) frame.picture = res.equipFrame(item);
         icon.picture = res.equipIcon(item);
         showStars(stars, item.star_num);
     }
 
-    public static void showWeapon(UIImage? frame, UIImage icon, GameObject[] stars, WeaponData weapon)
+    public static void showWeapon(ResManager res, UIImage? frame, UIImage icon, GameObject[] stars, WeaponData weapon)
     {
-        var res = ResManager.Instance!;
         if (frame != null) frame.picture = res.weaponFrame(weapon);
         icon.picture = res.weaponIcon(weapon);
         showStars(stars, weapon.is_known ? weapon.weapon_level + 1 : 0);

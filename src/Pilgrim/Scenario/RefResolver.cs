@@ -174,16 +174,26 @@ public static class RefResolver
     private static object? LiveInstance(Scene scene, Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type)) return null;
-        if (type.GetProperty("Instance", Static) is { } single && single.GetIndexParameters().Length == 0
-            && type.IsAssignableFrom(single.PropertyType) && single.GetValue(null) is Component c && !c.gameObject.IsRemoved)
-            return c;
         var all = new List<Component>();
         scene.FindAll(all);
+        Component? single = null;
         foreach (var candidate in all)
         {
-            if (type.IsInstanceOfType(candidate) && candidate.gameObject.activeInHierarchy) return candidate;
+            if (!type.IsInstanceOfType(candidate) || candidate.gameObject.IsRemoved) continue;
+            if (candidate.gameObject.activeInHierarchy) return candidate;
+            // A one-instance component (App, GameBattle, ...) is found even while it is hidden.
+            if (single == null && IsSingleton(type)) single = candidate;
         }
-        return null;
+        return single;
+    }
+
+    private static bool IsSingleton(Type type)
+    {
+        for (var t = type.BaseType; t != null; t = t.BaseType)
+        {
+            if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(SceneSingleton<>)) return true;
+        }
+        return false;
     }
 
     private static bool TryIndex(object container, string key, out object? value, out string problem)

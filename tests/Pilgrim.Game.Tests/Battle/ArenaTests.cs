@@ -11,7 +11,7 @@ public class ArenaTests
     public void The_arena_height_moves_the_spawn_area_and_the_strips_in(float off, float bottom, float top, float upY, float downY)
     {
         var kit = new BattleKit();
-        App.map_off_size = off;
+        kit.App.map_off_size = off;
         kit.Battle.dealMapSize();
         Assert.Equal(new Vector2(-11f, top), kit.Battle.add_point[0].position);
         Assert.Equal(new Vector2(11f, top), kit.Battle.add_point[1].position);
@@ -25,9 +25,9 @@ public class ArenaTests
     public void Choosing_a_stage_repaints_the_ground_and_the_cliffs()
     {
         var kit = new BattleKit();
-        var res = ResManager.Instance!;
+        var res = kit.Game.Ctx.res;
         var map = kit.Battle.img_map[0];
-        App.big_map_index = 1;
+        kit.App.big_map_index = 1;
         kit.Battle.initMap();
         Assert.Same(res.res_map_bg[1], map.map_bg.picture);
         Assert.Same(res.res_map_up[1], map.map_up[0].picture);

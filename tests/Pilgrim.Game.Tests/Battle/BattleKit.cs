@@ -7,7 +7,7 @@ namespace Pilgrim.Game.Tests;
 /// <summary>A launched game with a fight started on a chosen stage and sub-stage, driven step by step.</summary>
 internal sealed class BattleKit
 {
-    public BattleKit(int stage = 0, int subStage = 0, Action<CsvTable>? editStage = null, Action? beforeFight = null)
+    public BattleKit(int stage = 0, int subStage = 0, Action<CsvTable>? editStage = null, Action<App>? beforeFight = null)
     {
         Game = TestGame.Launch();
         foreach (var screen in new Component[] { Game.App.ui_game, Game.App.ui_relive, Game.App.ui_pause, Game.App.ui_levelup, Game.App.ui_end, Game.App.ui_main }) Game.FillUnwired(screen);
@@ -17,17 +17,18 @@ internal sealed class BattleKit
         App.big_map_index = stage;
         // The first-battle tutorial would stop time.
         App.first_game = 1;
-        editStage?.Invoke(CsvManager.Instance!.gk_data[stage]);
+        editStage?.Invoke(App.csv!.gk_data[stage]);
         Battle.initMap();
         Battle.initStart();
-        App.gk_small_index = subStage;
-        SkillManager.Instance!.initGame();
-        App.game_get_money = 0;
-        beforeFight?.Invoke();
+        App.enterBattle(subStage);
+        // The fight starts at once instead of after the banner, so a test counts its steps from the first.
+        App.ui_game.gameObject.SetActive(false);
+        beforeFight?.Invoke(App);
         Battle.initGame();
     }
 
     public TestGame Game { get; }
+    public App App => Game.App;
     public Scene Scene => Game.Scene;
     public GameBattle Battle { get; }
     public SpRole Hero => Battle.sp_role;

@@ -36,9 +36,9 @@ public class ControllerTests
         }
         Assert.False(wonEarly);
         Assert.Equal(0, kit.Battle.hasItemNum());
-        Assert.Equal(2, App.game_get_money);
+        Assert.Equal(2, kit.App.game_get_money);
         kit.StepFrames(2);
-        Assert.Equal(App.Result_type.Win, App.game_result);
+        Assert.Equal(App.Result_type.Win, kit.App.game_result);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class ControllerTests
         int before = kit.Scene.Sequences.Count;
         kit.Battle.dealWin();
         kit.Battle.dealWin();
-        Assert.True(App.level_up_is_show);
+        Assert.True(kit.App.level_up_is_show);
         Assert.Equal(before + 1, kit.Scene.Sequences.Count);
     }
 
@@ -60,7 +60,7 @@ public class ControllerTests
         var kit = new BattleKit(editStage: BattleKit.Row(0, "2", "1"));
         kit.Battle.kill_enemy_num = 1;
         kit.Battle.dealWin();
-        Assert.False(App.level_up_is_show);
+        Assert.False(kit.App.level_up_is_show);
     }
 
     [Theory]
@@ -85,20 +85,20 @@ public class ControllerTests
         Assert.True(kit.Game.App.ui_relive.gameObject.activeSelf);
         kit.Battle.gameRelive(true);
         Assert.Equal(GameBattle.StateType.None, kit.Battle.game_state);
-        Assert.Equal(0, App.game_del_hp);
+        Assert.Equal(0, kit.App.game_del_hp);
         // Protected for two seconds after the revive.
         kit.Hero.beAttack(10_000);
-        Assert.Equal(0, App.game_del_hp);
+        Assert.Equal(0, kit.App.game_del_hp);
         kit.Steps(101);
         kit.Hero.beAttack(10_000);
         kit.Steps(1);
-        Assert.Equal(App.Result_type.Lose, App.game_result);
+        Assert.Equal(App.Result_type.Lose, kit.App.game_result);
 
         kit.Battle.initStart();
-        App.gk_small_index = 1;
+        kit.App.gk_small_index = 1;
         kit.Battle.initGame();
         Assert.Equal(0, kit.Hero.can_relive);
-        Assert.Equal(0, App.game_del_hp);
+        Assert.Equal(0, kit.App.game_del_hp);
     }
 
     [Fact]

@@ -12,8 +12,8 @@ public class EnemyTests
     {
         var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", hp: hp_bs, atk: hp_bs));
         var enemy = kit.Spawn(EnemyGame.EnemyType.Enemy0, new Vector2(5, 0));
-        int baseHp = int.Parse(CsvManager.Instance!.enemy_data[1][0]);
-        int baseAtk = int.Parse(CsvManager.Instance!.enemy_data[2][0]);
+        int baseHp = int.Parse(kit.Game.Ctx.csv.enemy_data[1][0]);
+        int baseAtk = int.Parse(kit.Game.Ctx.csv.enemy_data[2][0]);
         Assert.Equal(baseHp * factor, enemy.enemy_max_hp);
         Assert.Equal(baseAtk * factor, enemy.enemy_atk);
     }
@@ -174,35 +174,35 @@ public class EnemyTests
     public void The_blade_king_hits_by_contact_once_a_second_and_spins_its_ring()
     {
         var kit = new BattleKit(subStage: 29);
-        App.setBaseRoleValue(1, 1000);
+        kit.App.setBaseRoleValue(1, 1000);
         kit.Hero.initGameSkill();
         kit.Steps(1);
         var boss = Assert.Single(kit.Enemies());
         boss.transform.position = kit.Hero.transform.position + new Vector2(1.5f, 0);
         kit.Steps(2);
-        int first = App.game_del_hp;
+        int first = kit.App.game_del_hp;
         Assert.True(first > 0);
         Assert.Equal(1, boss.boss_atk_state);
         Assert.True(boss.atk_layer!.activeSelf);
         Assert.Equal(EnemyGame.AttackState.Recovering, boss.in_attack);
         kit.Steps(45);
-        Assert.Equal(first, App.game_del_hp);
+        Assert.Equal(first, kit.App.game_del_hp);
     }
 
     [Fact]
     public void A_dashing_bat_passes_through_the_hero_and_hurts_as_it_touches()
     {
         var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
-        App.setBaseRoleValue(1, 100);
+        kit.App.setBaseRoleValue(1, 100);
         kit.Hero.initGameSkill();
         kit.Hero.enabled = false;
         var start = kit.Hero.transform.position + new Vector2(3f, 0);
         var bat = kit.Spawn(EnemyGame.EnemyType.Enemy2, start);
         kit.Steps(51);
-        Assert.Equal(0, App.game_del_hp);
+        Assert.Equal(0, kit.App.game_del_hp);
         Assert.False(bat.capsuleCollider.enabled);
         kit.Steps(50);
-        Assert.True(App.game_del_hp > 0);
+        Assert.True(kit.App.game_del_hp > 0);
         Assert.True(bat.transform.position.X < kit.Hero.transform.position.X, "the dash carries the bat past the hero");
         Assert.True(bat.capsuleCollider.enabled);
     }

@@ -12,11 +12,11 @@ public class HeroTests
     public void Defence_lowers_a_hit_but_never_below_one(int atk, int defence, int damage)
     {
         var kit = new BattleKit();
-        App.setBaseRoleValue(1, 100);
-        App.setBaseRoleValue(2, defence);
+        kit.App.setBaseRoleValue(1, 100);
+        kit.App.setBaseRoleValue(2, defence);
         kit.Hero.initGameSkill();
         kit.Hero.beAttack(atk);
-        Assert.Equal(damage, App.game_del_hp);
+        Assert.Equal(damage, kit.App.game_del_hp);
         Assert.Equal((100 - damage).ToString(), kit.Hero.txt_hp.text);
     }
 
@@ -25,7 +25,7 @@ public class HeroTests
     {
         var kit = new BattleKit();
         kit.Hero.beAttack(10_000);
-        Assert.Equal(App.base_hp_add, App.game_del_hp);
+        Assert.Equal(kit.App.base_hp_add, kit.App.game_del_hp);
         Assert.Equal(0f, kit.Hero.img_hp.fillAmount);
         Assert.Equal(GameBattle.StateType.Lose, kit.Battle.game_state);
     }
@@ -37,7 +37,7 @@ public class HeroTests
         var start = kit.Hero.transform.position;
         kit.Scene.Input.Joystick.Hold(0.1f, 0f);
         kit.Steps(50);
-        Assert.Equal(App.getTotalValue(3) / 10f, kit.Hero.transform.position.X - start.X, 1);
+        Assert.Equal(kit.App.getTotalValue(3) / 10f, kit.Hero.transform.position.X - start.X, 1);
         Assert.False(kit.Hero.sp_efx.flipX);
         kit.Battle.dealGameState(false);
         var stop = kit.Hero.transform.position;
@@ -53,6 +53,6 @@ public class HeroTests
         kit.Steps(400);
         var p = kit.Hero.transform.position;
         Assert.InRange(p.X, -BattleSceneBuilder.ArenaHalfWidth, BattleSceneBuilder.ArenaHalfWidth);
-        Assert.InRange(p.Y, -12f, 12f - App.map_off_size);
+        Assert.InRange(p.Y, -12f, 12f - kit.App.map_off_size);
     }
 }

@@ -5,9 +5,9 @@ namespace Pilgrim.Game.Tests;
 /// <summary>The hero carries the equipped weapon into the fight, facing and moving as he does.</summary>
 public sealed class HeroWeaponTests
 {
-    private static BattleKit Fight(params WeaponData[] weapons) => new(beforeFight: () =>
+    private static BattleKit Fight(params WeaponData[] weapons) => new(beforeFight: app =>
     {
-        var list = App.Instance!.weaponManager.weapon_list;
+        var list = app.weaponManager.weapon_list;
         list.Clear();
         list.AddRange(weapons);
     });

@@ -14,14 +14,14 @@ public class PickupTests
     {
         var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
         // Three of the kind-5 item at its first level: 3 × 50 = 150 points, a reach of 2.5.
-        for (int i = 0; i < magnets; i++) kit.Game.App.equipManager.equip_list.Add(new EquipData { equip_index = 5, equip_level = 0 });
+        for (int i = 0; i < magnets; i++) kit.Game.App.equipManager.equip_list.Add(new EquipData { equip_index = 5, equip_level = 0, tables = kit.Game.Ctx.csv });
         var hero = kit.Hero.transform.position;
         kit.Battle.addItem(hero + new Vector2(distance, 0), SpItem.ItemType.Money1);
         var item = kit.Battle.hun_layer.transform.GetChild(kit.Battle.hun_layer.transform.childCount - 1);
         // Place it exactly: the drop scatters by up to half a unit.
         item.position = hero + new Vector2(distance, 0);
         kit.StepFrames(30);
-        Assert.Equal(homes ? 1 : 0, App.game_get_money);
+        Assert.Equal(homes ? 1 : 0, kit.App.game_get_money);
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public class PickupTests
         var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
         kit.Battle.addItem(kit.Hero.transform.position + new Vector2(0, 0.5f), kind);
         kit.StepFrames(3);
-        Assert.Equal(money, App.game_get_money);
+        Assert.Equal(money, kit.App.game_get_money);
         Assert.Equal(0, kit.Battle.hasItemNum());
     }
 
@@ -45,6 +45,6 @@ public class PickupTests
         for (int i = 0; i < 12; i++) kit.Battle.addItem(hero + new Vector2(3 + i * 0.5f, (i % 3) - 1), SpItem.ItemType.Money1);
         kit.Battle.dealPullItem();
         kit.StepFrames(20);
-        Assert.Equal(12, App.game_get_money);
+        Assert.Equal(12, kit.App.game_get_money);
     }
 }

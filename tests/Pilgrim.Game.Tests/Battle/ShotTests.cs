@@ -104,11 +104,11 @@ public class ShotTests
     public void An_enemy_shot_hurts_the_hero_once_and_vanishes()
     {
         var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
-        App.setBaseRoleValue(1, 100);
+        kit.App.setBaseRoleValue(1, 100);
         kit.Hero.initGameSkill();
         kit.Battle.addBullet_enemy3(kit.Hero.transform.position + new Vector2(4, 0), 25);
         kit.StepFrames(60);
-        Assert.Equal(25 - App.getTotalValue(2), App.game_del_hp);
+        Assert.Equal(25 - kit.App.getTotalValue(2), kit.App.game_del_hp);
         Assert.Equal(0, kit.Count(kit.Battle.bullet_layer, "bullet"));
     }
 }

@@ -98,7 +98,7 @@ public class AreaSkillTests
     public void The_blades_show_one_bar_per_two_blades(int blades, float[] angles)
     {
         var kit = new SkillKit(partners: new[] { 3 }, skills: new[] { (3, 1) },
-            own: s => s.addGameSkillList(SkillKit.Record(7, blades, 4)));
+            own: s => s.addGameSkillList(SkillKit.Record(s, 7, blades, 4)));
         var spin = kit.Battle.atk7_layer.GetComponent<SpAtk7>()!;
         Assert.True(kit.Battle.atk7_layer.activeSelf);
         var shown = spin.atk7_obj.Where(b => b.activeSelf).ToArray();
@@ -109,7 +109,7 @@ public class AreaSkillTests
     public void The_blades_spin_for_eight_seconds_then_rest_and_return_at_rotation_zero()
     {
         var kit = new SkillKit(partners: new[] { 3 }, skills: new[] { (3, 1) },
-            own: s => s.addGameSkillList(SkillKit.Record(7, 6, 4)));
+            own: s => s.addGameSkillList(SkillKit.Record(s, 7, 6, 4)));
         var spin = kit.Battle.atk7_layer.GetComponent<SpAtk7>()!;
         kit.Steps(1);
         Assert.Equal(-3f, spin.transform.rotation, 3);
@@ -181,15 +181,15 @@ public class AreaSkillTests
     public void Invincibility_follows_its_cooldown_and_lasts_value_0_seconds()
     {
         var kit = new SkillKit(partners: new[] { 4 }, skills: new[] { (4, 1) },
-            own: s => s.addGameSkillList(SkillKit.Record(9, 1f, 2f)));
+            own: s => s.addGameSkillList(SkillKit.Record(s, 9, 1f, 2f)));
         var bell = kit.Hero.img_wudi;
         kit.Steps(99);
         Assert.False(bell.activeSelf);
         kit.Steps(1);
         Assert.True(bell.activeSelf);
-        int hp = App.game_del_hp;
+        int hp = kit.App.game_del_hp;
         kit.Hero.beAttack(1000);
-        Assert.Equal(hp, App.game_del_hp);
+        Assert.Equal(hp, kit.App.game_del_hp);
         kit.Steps(49);
         Assert.True(bell.activeSelf);
         kit.Steps(1);

@@ -45,7 +45,7 @@ public class LevelUpTests
         {
             for (int i = 10; i <= 12; i++) s.addGameSkillList(s.getSkillAtkData(i, 3));
         });
-        App.game_del_hp = App.base_hp_add / 2;
+        kit.App.game_del_hp = kit.App.base_hp_add / 2;
         kit.Hero.dealHp();
 
         kit.Panel.show();
@@ -58,7 +58,7 @@ public class LevelUpTests
         Assert.False(heal.img_team.gameObject.activeSelf);
 
         heal.gameObject.GetComponent<UIButton>()!.Press();
-        Assert.Equal(0, App.game_del_hp);
+        Assert.Equal(0, kit.App.game_del_hp);
         Assert.Equal(1f, kit.Hero.img_hp.fillAmount);
         Assert.True(kit.Hero.jiaxue_efx.gameObject.activeSelf);
         Assert.Equal(1f, kit.Scene.Time.timeScale);
@@ -93,10 +93,10 @@ public class LevelUpTests
         var card = kit.Panel.btn_skill_select[0];
         card.init(new SkillGame(index, level));
         Assert.Equal(stars, card.img_star.Count(s => s.activeSelf));
-        Assert.Equal(ResManager.Instance!.res_team_skill[index], card.img_skill.picture);
+        Assert.Equal(kit.Kit.Game.Ctx.res.res_team_skill[index], card.img_skill.picture);
         Assert.Equal(kit.Skills.getSkillAtkData(index, level).skill_info, card.txt_info.text);
         Assert.Equal(portrait >= 0, card.img_team.gameObject.activeSelf);
-        if (portrait >= 0) Assert.Equal(ResManager.Instance.res_team_icon[portrait], card.img_team.picture);
+        if (portrait >= 0) Assert.Equal(kit.Kit.Game.Ctx.res.res_team_icon[portrait], card.img_team.picture);
     }
 
     [Fact]
@@ -119,11 +119,11 @@ public class LevelUpTests
     public void A_higher_passive_level_replaces_the_lower_percentage()
     {
         var kit = new SkillKit();
-        int total = App.getTotalValue(0);
+        int total = kit.App.getTotalValue(0);
         kit.Take(10);
         kit.Take(10);
         float percent = kit.Skills.getSkillAtkData(10, 1).skill_value[0];
-        Assert.Equal((int)((percent / 100f + 1f) * total), App.base_atk_add);
+        Assert.Equal((int)((percent / 100f + 1f) * total), kit.App.base_atk_add);
         Assert.Single(kit.Skills.game_skill_list, s => s.sk_index == 10);
     }
 }

@@ -92,10 +92,10 @@ public class PartnerTests
     {
         var kit = new SkillKit(partners: new[] { 1 }, skills: new[] { (1, 0) }, own: s =>
         {
-            s.addGameSkillList(SkillKit.Record(2, 1.5f, 1f));
+            s.addGameSkillList(SkillKit.Record(s, 2, 1.5f, 1f));
             s.addGameSkillList(s.getSkillAtkData(11, 3));
         });
-        Assert.True(App.base_atk_speed > 1.2f);
+        Assert.True(kit.App.base_atk_speed > 1.2f);
         var partner = kit.Battle.sp_partner[0];
         var demon = kit.Demon(partner.transform.position + new Vector2(0, 6));
         demon.move_speed = 0;

@@ -13,7 +13,7 @@ internal sealed class SkillKit
     public SkillKit(int[]? partners = null, (int team, int slot)[]? skills = null, Action<SkillManager>? own = null)
     {
         Kit = new BattleKit(editStage: BattleKit.Row(0, "0", "1"));
-        var teams = App.Instance!.team_list;
+        var teams = App.team_list;
         teams[0].team_skill0_open = 0;
         foreach (int t in partners ?? Array.Empty<int>()) teams[t].team_is_open = 1;
         foreach (var (team, slot) in skills ?? Array.Empty<(int, int)>())
@@ -29,10 +29,11 @@ internal sealed class SkillKit
 
     public BattleKit Kit { get; }
     public Scene Scene => Kit.Scene;
+    public App App => Kit.App;
     public GameBattle Battle => Kit.Battle;
     public SpRole Hero => Kit.Hero;
-    public SkillManager Skills => SkillManager.Instance!;
-    public UI_LevelUp Panel => App.Instance!.ui_levelup;
+    public SkillManager Skills => App.skills;
+    public UI_LevelUp Panel => App.ui_levelup;
 
     public void Steps(int n) => Kit.Steps(n);
 
@@ -45,9 +46,9 @@ internal sealed class SkillKit
     }
 
     /// <summary>A record of skill <paramref name="index"/> with chosen values instead of the table's.</summary>
-    public static SkillAll Record(int index, params float[] values)
+    public static SkillAll Record(SkillManager skills, int index, params float[] values)
     {
-        var data = SkillManager.Instance!.getSkillAtkData(index, 0);
+        var data = skills.getSkillAtkData(index, 0);
         for (int k = 0; k < values.Length; k++) data.skill_value[k] = values[k];
         return data;
     }

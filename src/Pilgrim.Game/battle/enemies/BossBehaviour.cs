@@ -45,11 +45,11 @@ public abstract class BossBehaviour : EnemyBehaviour
         e.move_speed *= 2f;
     }
 
-    public override void showHp(EnemyGame e) => UI_Game.Instance?.dealBossHp(e);
+    public override void showHp(EnemyGame e) => e.battle.app.ui_game.dealBossHp(e);
 
     public override void onDeath(EnemyGame e)
     {
-        UI_Game.Instance?.img_boss_hp?.SetActive(false);
+        e.battle.app.ui_game.img_boss_hp.SetActive(false);
         e.battle.boss_is_dead = 1;
     }
 

@@ -16,7 +16,7 @@ public sealed class ShootBehaviour : EnemyBehaviour
     public override Template arrivalEffect(GameBattle battle, out float scale)
     {
         scale = 1.5f;
-        return battle.efx_born[App.big_map_index];
+        return battle.efx_born[battle.app.big_map_index];
     }
 
     public override float spawnY(GameRandom random, float bottom, float top)
@@ -28,7 +28,7 @@ public sealed class ShootBehaviour : EnemyBehaviour
     public override void onInit(EnemyGame e) => e.turnLeft(e.scene.Random.Range(0, 2) == 0);
 
     // Each stage has its own tree; elsewhere the body is left as it stands.
-    public override string? idleClip(EnemyGame e) => App.big_map_index switch
+    public override string? idleClip(EnemyGame e) => e.battle.app.big_map_index switch
     {
         0 => "dj0",
         1 => "dj1",

@@ -19,15 +19,14 @@ public static class BattleSceneBuilder
         var res = ctx.res;
         var root = new GameObject(scene, "battle");
         var battle = root.AddComponent<GameBattle>();
+        battle.app = app;
+        battle.csv = ctx.csv;
         app.gameBattle = battle;
-        if (res != null)
-        {
-            res.res_map_bg = MapArt.Grounds();
-            res.res_map_up = MapArt.Tops();
-            res.res_map_down = MapArt.Bottoms();
-        }
+        res.res_map_bg = MapArt.Grounds();
+        res.res_map_up = MapArt.Tops();
+        res.res_map_down = MapArt.Bottoms();
 
-        battle.img_map = new[] { BuildMap(scene, root, res) };
+        battle.img_map = new[] { BuildMap(scene, root, app, res) };
         battle.game_bg = battle.img_map[0].gameObject;
         BuildSideEdges(scene, root, battle.img_map[0]);
 
@@ -42,8 +41,8 @@ public static class BattleSceneBuilder
         battle.hun_layer = new GameObject(scene, "hun_layer", root);
         battle.num_layer = new GameObject(scene, "num_layer", root);
 
-        battle.sp_role = HeroBuilder.Build(scene, root);
-        battle.sp_partner = HeroBuilder.BuildPartners(scene, root);
+        battle.sp_role = HeroBuilder.Build(scene, root, battle, ctx.skills);
+        battle.sp_partner = HeroBuilder.BuildPartners(scene, root, battle, ctx.skills);
         battle.sp_door = BuildDoor(scene, root);
         BuildWalls(scene, root, battle);
 
@@ -63,14 +62,21 @@ public static class BattleSceneBuilder
 
         AssignTemplates(battle);
         SkillSceneBuilder.Build(battle);
-        if (ctx.options.BattleStage is int stage) new GameObject(scene, "dev_battle").AddComponent<DevBattleStart>().stage = stage;
+        if (ctx.options.BattleStage is int stage)
+        {
+            var dev = new GameObject(scene, "dev_battle").AddComponent<DevBattleStart>();
+            dev.app = app;
+            dev.stage = stage;
+        }
         return battle;
     }
 
-    private static ImgMap BuildMap(Scene scene, GameObject root, ResManager? res)
+    private static ImgMap BuildMap(Scene scene, GameObject root, App app, ResManager res)
     {
         var piece = new GameObject(scene, "map", root);
         var map = piece.AddComponent<ImgMap>();
+        map.app = app;
+        map.res = res;
         map.map_bg = new GameObject(scene, "bg", piece).AddComponent<SpriteRenderer>();
         map.map_bg.sortingOrder = -100;
         var up = new GameObject(scene, "up", piece).AddComponent<SpriteRenderer>();
@@ -80,7 +86,7 @@ public static class BattleSceneBuilder
         map.map_up = new[] { up };
         map.map_down = new[] { down };
         // Until a stage is chosen the arena shows stage 0.
-        if (res != null && res.res_map_bg.Length > 0)
+        if (res.res_map_bg.Length > 0)
         {
             map.map_bg.picture = res.res_map_bg[0];
             up.picture = res.res_map_up[0];
@@ -167,17 +173,17 @@ public static class BattleSceneBuilder
         // One entry per kind: its behaviour and its look.
         var demons = new EnemyTemplate[]
         {
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy0, behaviour = new ChaseBehaviour(), clips = BattleClips.Enemy(0), barY = 2.2f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy1, behaviour = new SplitBehaviour(), clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy2, behaviour = new ChargeBehaviour(), clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy3, behaviour = new DropInBehaviour(), clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy4, behaviour = new ShootBehaviour(), clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Enemy5, behaviour = new DeathFireBehaviour(), clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy0, behaviour = new ChaseBehaviour(), clips = BattleClips.Enemy(0), barY = 2.2f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy1, behaviour = new SplitBehaviour(), clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy2, behaviour = new ChargeBehaviour(), clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy3, behaviour = new DropInBehaviour(), clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy4, behaviour = new ShootBehaviour(), clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy5, behaviour = new DeathFireBehaviour(), clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
         };
         var bosses = new EnemyTemplate[]
         {
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 0, behaviour = new BladeRingBoss(), clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
-            new EnemyTemplate { kind = EnemyGame.EnemyType.Boss, boss_index = 1, behaviour = new HandsBoss(), clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Boss, boss_index = 0, behaviour = new BladeRingBoss(), clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
+            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Boss, boss_index = 1, behaviour = new HandsBoss(), clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
         };
         battle.sp_enemy = demons;
         battle.enemy_kinds = Array.ConvertAll(demons, t => t.behaviour);
@@ -185,28 +191,28 @@ public static class BattleSceneBuilder
         battle.boss_kinds = Array.ConvertAll(bosses, t => t.behaviour);
         battle.bullet_partner = new Template[]
         {
-            new ShotTemplate { kind = 0, looks = new[] { EffectArt.HeroBead, EffectArt.HeroPetal, EffectArt.HeroLight }, Pooled = true },
-            new ShotTemplate { kind = 1, looks = new[] { EffectArt.WaterDrop }, Pooled = true },
-            new ShotTemplate { kind = 2, looks = new[] { EffectArt.LeafDart }, Pooled = true },
-            new ShotTemplate { kind = 3, looks = new[] { EffectArt.Talisman }, Pooled = true },
-            new ShotTemplate { kind = 4, clips = BattleClips.Spin("wheel", EffectArt.FlameWheel, 0.4f), radius = 0.3f, Pooled = true },
+            new ShotTemplate { battle = battle, kind = 0, looks = new[] { EffectArt.HeroBead, EffectArt.HeroPetal, EffectArt.HeroLight }, Pooled = true },
+            new ShotTemplate { battle = battle, kind = 1, looks = new[] { EffectArt.WaterDrop }, Pooled = true },
+            new ShotTemplate { battle = battle, kind = 2, looks = new[] { EffectArt.LeafDart }, Pooled = true },
+            new ShotTemplate { battle = battle, kind = 3, looks = new[] { EffectArt.Talisman }, Pooled = true },
+            new ShotTemplate { battle = battle, kind = 4, clips = BattleClips.Spin("wheel", EffectArt.FlameWheel, 0.4f), radius = 0.3f, Pooled = true },
         };
-        battle.enemy_bullet3 = new ShotTemplate { kind = 103, enemy = true, looks = new[] { EffectArt.PoisonOrb }, radius = 0.22f, mass = 1f };
-        battle.enemy_bullet5 = new ShotTemplate { kind = 105, enemy = true, clips = BattleClips.Pulse("ghost_fire", EffectArt.GhostFire, 0.4f), radius = 0.4f, mass = 1f };
+        battle.enemy_bullet3 = new ShotTemplate { battle = battle, kind = 103, enemy = true, looks = new[] { EffectArt.PoisonOrb }, radius = 0.22f, mass = 1f };
+        battle.enemy_bullet5 = new ShotTemplate { battle = battle, kind = 105, enemy = true, clips = BattleClips.Pulse("ghost_fire", EffectArt.GhostFire, 0.4f), radius = 0.4f, mass = 1f };
         battle.enemy_toward = new TowardTemplate();
-        battle.show_js_hand = new HandMarkTemplate();
-        battle.sp_js_hand = new HandTemplate();
-        battle.sp_item = new ItemTemplate { Pooled = true };
+        battle.show_js_hand = new HandMarkTemplate { battle = battle };
+        battle.sp_js_hand = new HandTemplate { battle = battle };
+        battle.sp_item = new ItemTemplate { battle = battle, Pooled = true };
         battle.sp_game_num = new NumTemplate { size = 0.8f, Pooled = true };
         battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Rgba.Hex("#FFC400"), outline = Rgba.Hex("#8B1A1A"), Pooled = true };
-        battle.efx_dead = new EfxTemplate { name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead", Pooled = true };
-        battle.efx_hole = new EfxTemplate { name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6 };
-        battle.efx_tanhao = new EfxTemplate { name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao" };
+        battle.efx_dead = new EfxTemplate { battle = battle, name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead", Pooled = true };
+        battle.efx_hole = new EfxTemplate { battle = battle, name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6 };
+        battle.efx_tanhao = new EfxTemplate { battle = battle, name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao" };
         battle.efx_born = new Template[]
         {
-            new EfxTemplate { name = "efx_born0", clips = BattleClips.Born(0), str_efx = "efx_born" },
-            new EfxTemplate { name = "efx_born1", clips = BattleClips.Born(1), str_efx = "efx_born" },
+            new EfxTemplate { battle = battle, name = "efx_born0", clips = BattleClips.Born(0), str_efx = "efx_born" },
+            new EfxTemplate { battle = battle, name = "efx_born1", clips = BattleClips.Born(1), str_efx = "efx_born" },
         };
-        battle.role_hit = new EfxTemplate { name = "role_hit", clips = BattleClips.HitFlash(), str_efx = "hit", sortingOrder = 30, Pooled = true };
+        battle.role_hit = new EfxTemplate { battle = battle, name = "role_hit", clips = BattleClips.HitFlash(), str_efx = "hit", sortingOrder = 30, Pooled = true };
     }
 }

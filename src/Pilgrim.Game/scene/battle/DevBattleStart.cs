@@ -9,6 +9,7 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class DevBattleStart : Component
 {
+    public App app = null!;
     public int stage;
 
     protected override void OnStart() => StartCoroutine(enter());
@@ -17,7 +18,6 @@ public sealed class DevBattleStart : Component
     {
         // Start-up (tables, App.init, the title screen) runs in the first frame.
         yield return null;
-        var app = App.Instance!;
         var battle = app.gameBattle;
         scene.Time.timeScale = 1f;
         app.ui_logo?.gameObject.SetActive(false);
@@ -26,18 +26,11 @@ public sealed class DevBattleStart : Component
         app.as_ui?.Stop();
         battle.gameObject.SetActive(true);
         // Only the stages the tables hold can be fought.
-        int last = App.str_gk_name.Length - 1;
+        int last = app.str_gk_name.Length - 1;
         if (stage < 0 || stage > last) scene.Log.Write($"--battle {stage}: no such stage, stage {Math.Clamp(stage, 0, last)} instead");
-        App.big_map_index = Math.Clamp(stage, 0, last);
+        app.big_map_index = Math.Clamp(stage, 0, last);
         battle.initMap();
         battle.initStart();
-        App.gk_small_index = 0;
-        SkillManager.Instance!.initGame();
-        App.game_get_money = 0;
-        var hud = app.ui_game;
-        hud.gameObject.SetActive(true);
-        hud.show();
-        // The HUD's banner starts the fight, as after the battle button.
-        hud.dealStart();
+        app.enterBattle(0);
     }
 }

@@ -9,6 +9,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class EnemyTemplate : Template
 {
+    /// <summary>The fight its copies belong to.</summary>
+    public GameBattle battle = null!;
+
     public EnemyGame.EnemyType kind;
     public int boss_index;
     public EnemyBehaviour behaviour;
@@ -24,6 +27,7 @@ public sealed class EnemyTemplate : Template
     {
         var root = new GameObject(scene, kind == EnemyGame.EnemyType.Boss ? "boss" : "enemy" + (int)kind) { tag = "game_enemy" };
         var enemy = root.AddComponent<EnemyGame>();
+        enemy.battle = battle;
         enemy.enemy_index = kind;
         enemy.boss_index = boss_index;
         enemy.behaviour = behaviour;
@@ -73,7 +77,7 @@ public sealed class EnemyTemplate : Template
         return root;
     }
 
-    private static GameObject BuildBlades(Scene scene, GameObject root)
+    private GameObject BuildBlades(Scene scene, GameObject root)
     {
         var ring = new GameObject(scene, "atk_layer", root);
         ring.transform.localPosition = new Vector2(0, 2.0f);
@@ -84,6 +88,7 @@ public sealed class EnemyTemplate : Template
             blade.transform.localPosition = Transform.Rotate(new Vector2(0, 3.8f), a);
             blade.transform.localRotation = a;
             var shot = blade.AddComponent<BulletGame>();
+            shot.gameBattle = battle;
             shot.bullet_index = 110;
             // Each blade is its own moving trigger so the ring's spin carries its contact with it.
             var rb = blade.AddComponent<Rigidbody2D>();

@@ -6,11 +6,14 @@ namespace Pilgrim.Game;
 /// <summary>The hero's object tree and the three partner disciples that trail it.</summary>
 public static class HeroBuilder
 {
-    public static SpRole Build(Scene scene, GameObject parent)
+    public static SpRole Build(Scene scene, GameObject parent, GameBattle battle, SkillManager skills)
     {
         var root = new GameObject(scene, "sp_role", parent) { tag = "game_role" };
         root.transform.localPosition = new Vector2(-5f, 0f);
         var role = root.AddComponent<SpRole>();
+        role.app = battle.app;
+        role.gameBattle = battle;
+        role.skills = skills;
         role.joysk = scene.Input.Joystick;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.mass = 5f;
@@ -41,6 +44,7 @@ public static class HeroBuilder
         var held = new GameObject(scene, "sp_weapon", root).AddComponent<AnimationPlayer>();
         held.gameObject.SetActive(false);
         var weapon = root.AddComponent<RoleWeapon>();
+        weapon.app = battle.app;
         weapon.body = body;
         weapon.sp_weapon = held;
         weapon.weapon_clips = BattleClips.HeldWeapons();
@@ -55,7 +59,7 @@ public static class HeroBuilder
         hitCircle.mask = PhysicsLayers.RoleHitMask;
 
         var sensor = new GameObject(scene, "get_wide", root);
-        sensor.AddComponent<RoleGetWide>();
+        sensor.AddComponent<RoleGetWide>().gameBattle = battle;
         var sensorCircle = sensor.AddComponent<CircleCollider2D>();
         sensorCircle.isTrigger = true;
         sensorCircle.radius = 0.8f;
@@ -87,7 +91,7 @@ public static class HeroBuilder
     }
 
     /// <summary>Partner slots 0..2 (team records 1..3), hidden until the arena is set up.</summary>
-    public static SpPartner[] BuildPartners(Scene scene, GameObject parent)
+    public static SpPartner[] BuildPartners(Scene scene, GameObject parent, GameBattle battle, SkillManager skills)
     {
         var partners = new SpPartner[3];
         for (int i = 0; i < 3; i++)
@@ -95,6 +99,9 @@ public static class HeroBuilder
             var root = new GameObject(scene, "sp_partner" + (i + 1), parent);
             root.transform.localPosition = new Vector2(-6f - 1.2f * i, 0f);
             var partner = root.AddComponent<SpPartner>();
+            partner.app = battle.app;
+            partner.gameBattle = battle;
+            partner.skills = skills;
             var rb = root.AddComponent<Rigidbody2D>();
             rb.mass = 1f;
             rb.linearDrag = 4f;

@@ -6,10 +6,14 @@ namespace Pilgrim.Game;
 /// <summary>A pickup with one picture per kind; the coin turns and glints.</summary>
 public sealed class ItemTemplate : Template
 {
+    /// <summary>The fight its copies belong to.</summary>
+    public GameBattle battle = null!;
+
     public override GameObject Build(Scene scene)
     {
         var root = new GameObject(scene, "item") { tag = "item" };
         var item = root.AddComponent<SpItem>();
+        item.gameBattle = battle;
         var rb = root.AddComponent<Rigidbody2D>();
         rb.bodyType = BodyType.Kinematic;
         var circle = root.AddComponent<CircleCollider2D>();

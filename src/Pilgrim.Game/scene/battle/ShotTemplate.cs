@@ -8,6 +8,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class ShotTemplate : Template
 {
+    /// <summary>The fight its copies belong to.</summary>
+    public GameBattle battle = null!;
+
     public int kind;
     public Picture[] looks = Array.Empty<Picture>();
     /// <summary>A clip set played by the look instead of a still picture (spinning, flickering).</summary>
@@ -20,6 +23,7 @@ public sealed class ShotTemplate : Template
     {
         var root = new GameObject(scene, "bullet" + kind) { tag = "bullet" };
         var bullet = root.AddComponent<BulletGame>();
+        bullet.gameBattle = battle;
         bullet.bullet_index = kind;
         bullet.bullet_us = !enemy;
         var rb = root.AddComponent<Rigidbody2D>();

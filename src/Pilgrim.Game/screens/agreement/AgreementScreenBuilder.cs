@@ -20,6 +20,7 @@ public static class AgreementScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var logo = Popup.Root<Logo>(ctx.frontLayer, "Logo", hidden: false);
+        logo.app = ctx.app;
         var panel = Popup.Panel(logo, new Vector2(0, 20), new Vector2(640, 1060), FrontArt.Scroll("agreement_scroll", 640, 1060));
         Ui.Label(panel, "txt_title", AgreementTitle, 42, Palette.Ink, new Vector2(0, 420), new Vector2(560, 60));
         var seal = new Picture("agreement_seal", 80, 80);

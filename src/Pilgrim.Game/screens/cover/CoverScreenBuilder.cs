@@ -10,6 +10,7 @@ public static class CoverScreenBuilder
     {
         var root = Ui.Stretch(ctx.menuLayer, "UI_Cover");
         var cover = root.AddComponent<UI_Cover>();
+        cover.app = ctx.app;
         Ui.Fill(root, "backdrop", CoverArt.Backdrop(), Rgba.White, blocks: true);
         var ambience = root.AddComponent<CoverAmbience>();
         ambience.drifting = new[]

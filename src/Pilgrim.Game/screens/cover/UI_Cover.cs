@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>The title screen: sound switch and start.</summary>
 public sealed class UI_Cover : Component
 {
+    public App app = null!;
+
     public GameObject btn_set_on = null!;
     public GameObject btn_set_off = null!;
 
@@ -12,23 +14,23 @@ public sealed class UI_Cover : Component
     {
         gameObject.SetActive(true);
         dealSet();
-        App.PlaySound(App.Instance!.as_ui);
+        app.PlaySound(app.as_ui);
     }
 
-    public void dealSet() => App.showSoundSwitch(btn_set_on, btn_set_off);
+    public void dealSet() => app.showSoundSwitch(btn_set_on, btn_set_off);
 
     public void btnSet(int index)
     {
-        App.Instance!.switchSound(index);
+        app.switchSound(index);
         dealSet();
     }
 
     public void btnStart()
     {
-        App.Instance!.ui_change.Show(() =>
+        app.ui_change.Show(() =>
         {
             gameObject.SetActive(false);
-            App.Instance!.ui_main.show(false);
+            app.ui_main.show(false);
         });
     }
 }

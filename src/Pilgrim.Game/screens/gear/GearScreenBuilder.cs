@@ -17,8 +17,8 @@ public static class GearScreenBuilder
         var root = Ui.Stretch(main.gameObject, "gear_tab");
         root.SetActive(false);
         var tab = root.AddComponent<GearTab>();
-        var equip = BuildEquip(root);
-        var weapon = BuildWeapon(root);
+        var equip = BuildEquip(ctx, root);
+        var weapon = BuildWeapon(ctx, root);
         equip.ui_weapon = weapon;
         weapon.ui_equip = equip;
         tab.ui_equip = equip;
@@ -26,11 +26,14 @@ public static class GearScreenBuilder
         return tab;
     }
 
-    private static UI_Equip BuildEquip(GameObject parent)
+    private static UI_Equip BuildEquip(SceneContext ctx, GameObject parent)
     {
         var root = Ui.Stretch(parent, "UI_Equip");
         root.SetActive(false);
         var equip = root.AddComponent<UI_Equip>();
+        equip.app = ctx.app;
+        equip.res = ctx.res;
+        equip.csv = ctx.csv;
         Ui.Fill(root, "backdrop", null, Palette.Indigo.WithAlpha(0.6f), blocks: true);
         Switch(root, equipSide: true).Bind(equip.btnShowWeapon);
 
@@ -86,6 +89,7 @@ public static class GearScreenBuilder
         var root = new GameObject(scene, "ImgEquip");
         root.AddComponent<UIRect>().size = new Vector2(GridCell, GridCell);
         var cell = root.AddComponent<ImgEquip>();
+        cell.res = screen.res;
         cell.ui_equip = screen;
         var tile = GearTileBuilder.Build(root, "tile", Vector2.Zero, GridCell);
         cell.img_frame = tile.frame;
@@ -98,11 +102,12 @@ public static class GearScreenBuilder
         return root;
     }
 
-    private static UI_Weapon BuildWeapon(GameObject parent)
+    private static UI_Weapon BuildWeapon(SceneContext ctx, GameObject parent)
     {
         var root = Ui.Stretch(parent, "UI_Weapon");
         root.SetActive(false);
         var weapon = root.AddComponent<UI_Weapon>();
+        weapon.app = ctx.app;
         Ui.Fill(root, "backdrop", null, Palette.Indigo.WithAlpha(0.6f), blocks: true);
         Switch(root, equipSide: false).Bind(weapon.btnShowEquip);
 
@@ -116,7 +121,7 @@ public static class GearScreenBuilder
         weapon.wp_content = content;
         Marks(well, grid, 700);
         weapon.obj_empty = EmptyNote(well, "尚无武器\n每日签到可得");
-        weapon.unitClone = new DelegateTemplate(scene => BuildWeaponRow(scene, weapon));
+        weapon.unitClone = new DelegateTemplate(scene => BuildWeaponRow(scene, weapon, ctx.res));
 
         var button = ScreenParts.Button(root, "btn_equip", ScreenArt.ButtonRed, new Vector2(0, -398), "装 备", 42, new Vector2(300, 104));
         button.Bind(weapon.btnEquip);
@@ -125,13 +130,14 @@ public static class GearScreenBuilder
         return weapon;
     }
 
-    private static GameObject BuildWeaponRow(Scene scene, UI_Weapon screen)
+    private static GameObject BuildWeaponRow(Scene scene, UI_Weapon screen, ResManager res)
     {
         var root = new GameObject(scene, "ImgWeapon");
         root.AddComponent<UIRect>().size = new Vector2(620, 124);
         var card = root.AddComponent<UIImage>();
         card.picture = GearArt.RowCard;
         var row = root.AddComponent<ImgWeapon>();
+        row.res = res;
         row.ui_weapon = screen;
         var tile = GearTileBuilder.Build(root, "tile", new Vector2(-236, 0), 104, withStars: false);
         row.img_frame = tile.frame;

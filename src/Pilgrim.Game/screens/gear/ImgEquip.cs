@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>One owned item in the equipment grid: its grade frame, icon and stars, and the selection frame.</summary>
 public sealed class ImgEquip : Component
 {
+    public ResManager res = null!;
+
     public UIImage img_eq;
     public GameObject[] img_star;
     public GameObject img_select;
@@ -16,7 +18,7 @@ public sealed class ImgEquip : Component
     public void init(EquipData t_data)
     {
         eq_data = t_data;
-        GearTile.showEquip(img_frame, img_eq, img_star, eq_data);
+        GearTile.showEquip(res, img_frame, img_eq, img_star, eq_data);
         dealPress();
     }
 

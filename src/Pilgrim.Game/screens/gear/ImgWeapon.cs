@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>One owned weapon in the weapon list: icon, name, stars, the selection frame and the equipped mark.</summary>
 public sealed class ImgWeapon : Component
 {
+    public ResManager res = null!;
+
     public UIImage img_wp;
     public GameObject[] img_star;
     public UIText txt_wp;
@@ -18,7 +20,7 @@ public sealed class ImgWeapon : Component
     public void init(WeaponData t_data)
     {
         wp_data = t_data;
-        GearTile.showWeapon(img_frame, img_wp, img_star, wp_data);
+        GearTile.showWeapon(res, img_frame, img_wp, img_star, wp_data);
         txt_wp.text = wp_data.show_name;
         dealPress();
     }

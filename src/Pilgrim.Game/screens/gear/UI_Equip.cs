@@ -10,6 +10,10 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class UI_Equip : Component
 {
+    public App app = null!;
+    public ResManager res = null!;
+    public CsvManager csv = null!;
+
     /// <summary>The attribute of the travel pass, whose total is only shown or hidden.</summary>
     public const int PASS_ATTRIBUTE = 10;
 
@@ -48,7 +52,7 @@ public sealed class UI_Equip : Component
     public void dealUI()
     {
         destroyRows();
-        var list = App.Instance!.equipManager.equip_list;
+        var list = app.equipManager.equip_list;
         for (int i = 0; i < list.Count; i++)
         {
             var obj = scene.Instantiate(unitClone, eq_content);
@@ -69,7 +73,7 @@ public sealed class UI_Equip : Component
         press_equip = t_eq;
         img_select_k.SetActive(true);
         var item = t_eq.eq_data;
-        GearTile.showEquip(img_equip_frame, img_equip, img_star, item);
+        GearTile.showEquip(res, img_equip_frame, img_equip, img_star, item);
         txt_name.text = item.equip_name;
         txt_info.text = item.equip_info;
         txt_value.text = item.is_known ? Fill(Format(item.equip_index), item.equip_value) : "";
@@ -94,7 +98,7 @@ public sealed class UI_Equip : Component
     /// </summary>
     private void dealTotals()
     {
-        var equip = App.Instance!.equipManager;
+        var equip = app.equipManager;
         for (int i = 0; i < txt_total_value.Length; i++)
         {
             var label = txt_total_value[i];
@@ -109,9 +113,9 @@ public sealed class UI_Equip : Component
         }
     }
 
-    private static int LineOfAttribute(int attribute)
+    private int LineOfAttribute(int attribute)
     {
-        var kinds = CsvManager.Instance!.equip_data[1];
+        var kinds = csv.equip_data[1];
         for (int line = 0; line < kinds.Count; line++)
         {
             if (int.TryParse(kinds[line], NumberStyles.Integer, CultureInfo.InvariantCulture, out int a) && a == attribute) return line;
@@ -119,7 +123,7 @@ public sealed class UI_Equip : Component
         return -1;
     }
 
-    private static string Format(int line) => CsvManager.Instance!.equip_data[6][line];
+    private string Format(int line) => csv.equip_data[6][line];
 
     private static string Fill(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 

@@ -9,6 +9,8 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class UI_Weapon : Component
 {
+    public App app = null!;
+
     public GameObject wp_content;
     public Template unitClone;
     public GameObject btn_equip;
@@ -33,7 +35,7 @@ public sealed class UI_Weapon : Component
     public void dealUI()
     {
         destroyRows();
-        var list = App.Instance!.weaponManager.weapon_list;
+        var list = app.weaponManager.weapon_list;
         for (int i = 0; i < list.Count; i++)
         {
             var obj = scene.Instantiate(unitClone, wp_content);
@@ -60,7 +62,6 @@ public sealed class UI_Weapon : Component
     public void btnEquip()
     {
         if (press_weapon == null || !press_weapon.wp_data.is_known) return;
-        var app = App.Instance!;
         foreach (var weapon in app.weaponManager.weapon_list) weapon.is_equip = false;
         press_weapon.wp_data.is_equip = true;
         findRows();

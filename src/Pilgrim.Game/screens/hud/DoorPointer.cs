@@ -9,6 +9,8 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class DoorPointer : Component
 {
+    public App app = null!;
+
     private const float CanvasHalfWidth = 360f;
     private const float CanvasHalfHeight = 640f;
     // The rim the arrow keeps to: clear of the counter and pause button above and the skill strip below.
@@ -21,8 +23,8 @@ public sealed class DoorPointer : Component
 
     protected override void OnFrame()
     {
-        var battle = GameBattle.Instance;
-        var camera = App.Instance?.cv_camera;
+        var battle = app.gameBattle;
+        var camera = app.cv_camera;
         if (battle == null || camera == null || battle.sp_door == null || !battle.sp_door.activeInHierarchy)
         {
             Show(false);

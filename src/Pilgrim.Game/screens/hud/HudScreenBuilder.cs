@@ -13,6 +13,8 @@ public static class HudScreenBuilder
         var root = Ui.Stretch(ctx.hudLayer, "UI_Game");
         root.SetActive(false);
         var hud = root.AddComponent<UI_Game>();
+        hud.app = ctx.app;
+        hud.skills = ctx.skills;
 
         var uiLayer = Ui.Stretch(root, "ui_layer");
         hud.ui_layer = uiLayer;
@@ -32,6 +34,7 @@ public static class HudScreenBuilder
         pause.AddComponent<UIButton>().Bind(hud.btnPause);
 
         var pointer = uiLayer.AddComponent<DoorPointer>();
+        pointer.app = ctx.app;
         pointer.arrow = Ui.Image(uiLayer, "door_arrow", HudArt.DoorArrow, Vector2.Zero, new Vector2(96, 72)).gameObject;
         pointer.arrow.SetActive(false);
 
@@ -41,7 +44,7 @@ public static class HudScreenBuilder
         // Late in a stage the skills outnumber the strip's room; the icons shrink to keep them all.
         row.shrinkToFit = true;
         hud.skill_content = strip;
-        hud.unitClone = new DelegateTemplate(BuildSkillIcon);
+        hud.unitClone = new DelegateTemplate(scene => BuildSkillIcon(scene, ctx.res));
 
         var boss = Ui.Rect(root, "img_boss_hp", Ui.Top, new Vector2(0, -126), new Vector2(520, 44));
         Backing(boss, HudArt.BossFrame);
@@ -63,7 +66,7 @@ public static class HudScreenBuilder
     }
 
     /// <summary>One skill on the strip: frame, icon, the owner's portrait in the corner, up to four stars.</summary>
-    private static GameObject BuildSkillIcon(Scene scene)
+    private static GameObject BuildSkillIcon(Scene scene, ResManager res)
     {
         var root = new GameObject(scene, "ImgGameSkill");
         var rect = root.AddComponent<UIRect>();
@@ -72,6 +75,7 @@ public static class HudScreenBuilder
         frame.picture = HudArt.SkillFrame;
         frame.raycastTarget = false;
         var icon = root.AddComponent<ImgGameSkill>();
+        icon.res = res;
         icon.img_skill = Ui.Image(root, "img_skill", HudArt.SkillFrame, Vector2.Zero, new Vector2(60, 60));
         icon.img_team = Ui.Image(root, "img_team", HudArt.SkillFrame, new Vector2(-26, -26), new Vector2(32, 32));
         // The shown stars gather in the middle of the row.

@@ -10,6 +10,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class UI_Game : SceneSingleton<UI_Game>
 {
+    public App app = null!;
+    public SkillManager skills = null!;
+
     public GameObject ui_layer;
     public GameObject img_boss_hp;
     public UIImage game_boss_hp;
@@ -39,13 +42,13 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     public void dealStart()
     {
         img_start.SetActive(true);
-        txt_start.text = string.Format(CultureInfo.InvariantCulture, "第 {0} 关", App.gk_small_index + 1);
+        txt_start.text = string.Format(CultureInfo.InvariantCulture, "第 {0} 关", app.gk_small_index + 1);
         setCounter();
         game_start = 1;
         counter_start = 0;
     }
 
-    public void dealUI() => txt_get_money.text = App.game_get_money.ToString(CultureInfo.InvariantCulture);
+    public void dealUI() => txt_get_money.text = app.game_get_money.ToString(CultureInfo.InvariantCulture);
 
     public void dealBossHp(EnemyGame sp_boss)
     {
@@ -60,7 +63,7 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
         skill_content.GetComponentsInChildren(icons, includeInactive: true);
         for (int i = 0; i < icons.Count; i++) scene.Destroy(icons[i].gameObject);
         icons.Clear();
-        var owned = SkillManager.Instance!.game_skill_list;
+        var owned = skills.game_skill_list;
         for (int i = 0; i < owned.Count; i++)
         {
             var icon = scene.Instantiate(unitClone, skill_content);
@@ -69,7 +72,7 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
         }
     }
 
-    public void btnPause() => App.Instance!.gameBattle.btnPause();
+    public void btnPause() => app.gameBattle.btnPause();
 
     protected override void OnFixedStep()
     {
@@ -79,9 +82,9 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
         game_start = 0;
         counter_start = 0;
         img_start.SetActive(false);
-        App.Instance!.gameBattle.initGame();
+        app.gameBattle.initGame();
     }
 
     private void setCounter() =>
-        txt_gk.text = string.Format(CultureInfo.InvariantCulture, "关卡: {0} / {1}", App.gk_small_index + 1, App.GK_SMALL_MAX);
+        txt_gk.text = string.Format(CultureInfo.InvariantCulture, "关卡: {0} / {1}", app.gk_small_index + 1, App.GK_SMALL_MAX);
 }

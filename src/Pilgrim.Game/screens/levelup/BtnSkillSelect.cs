@@ -5,6 +5,10 @@ namespace Pilgrim.Game;
 /// <summary>One card of the level-up panel: icon, owner's portrait, stars, name and description.</summary>
 public sealed class BtnSkillSelect : Component
 {
+    public App app = null!;
+    public SkillManager skills = null!;
+    public ResManager res = null!;
+
     public UIImage img_team = null!;
     public UIImage img_skill = null!;
     public GameObject[] img_star = Array.Empty<GameObject>();
@@ -22,11 +26,10 @@ public sealed class BtnSkillSelect : Component
     /// <summary>Shows the choice <paramref name="t_skill"/>.</summary>
     public void init(SkillGame t_skill)
     {
-        var data = SkillManager.Instance!.getSkillAtkData(t_skill.skill_index, t_skill.skill_level);
+        var data = skills.getSkillAtkData(t_skill.skill_index, t_skill.skill_level);
         skill_data = data;
         txt_name.text = data.skill_name;
         txt_info.text = data.skill_info;
-        var res = ResManager.Instance!;
         img_skill.picture = res.res_team_skill[data.sk_index];
         var skill = SkillCatalogue.Of(data.sk_index);
         bool isHeal = skill.kind == SkillKind.Heal;
@@ -44,8 +47,8 @@ public sealed class BtnSkillSelect : Component
     public void btnPress()
     {
         if (skill_data == null) return;
-        if (skill_data.sk_index == SkillManager.HEAL_INDEX) GameBattle.Instance!.addJiaxueNum();
-        else SkillManager.Instance!.addGameSkillList(skill_data);
-        App.Instance!.ui_levelup.closeUI();
+        if (skill_data.sk_index == SkillManager.HEAL_INDEX) app.gameBattle.addJiaxueNum();
+        else skills.addGameSkillList(skill_data);
+        app.ui_levelup.closeUI();
     }
 }

@@ -19,6 +19,8 @@ public static class LevelUpScreenBuilder
         var root = Ui.Stretch(ctx.levelUpLayer, "UI_LevelUp");
         Ui.Fill(root, "veil", null, Palette.Veil, blocks: true);
         var panel = root.AddComponent<UI_LevelUp>();
+        panel.app = ctx.app;
+        panel.skills = ctx.skills;
         panel.canvasGroup = root.AddComponent<CanvasGroup>();
 
         var banner = Ui.Image(root, "title", LevelUpArt.Banner(), new Vector2(0, 470));
@@ -33,17 +35,20 @@ public static class LevelUpScreenBuilder
         panel.btn_skill_select = new BtnSkillSelect[CARD_COUNT];
         for (int i = 0; i < CARD_COUNT; i++)
         {
-            panel.btn_skill_select[i] = BuildCard(root, i, new Vector2(0, UI_LevelUp.CARD_MIDDLE_Y + UI_LevelUp.CARD_PITCH - i * UI_LevelUp.CARD_PITCH), cardPicture, star, starSlot);
+            panel.btn_skill_select[i] = BuildCard(ctx, root, i, new Vector2(0, UI_LevelUp.CARD_MIDDLE_Y + UI_LevelUp.CARD_PITCH - i * UI_LevelUp.CARD_PITCH), cardPicture, star, starSlot);
         }
         ctx.app.ui_levelup = panel;
         root.SetActive(false);
     }
 
-    private static BtnSkillSelect BuildCard(GameObject parent, int index, Vector2 pos, Picture cardPicture, Picture star, Picture starSlot)
+    private static BtnSkillSelect BuildCard(SceneContext ctx, GameObject parent, int index, Vector2 pos, Picture cardPicture, Picture star, Picture starSlot)
     {
         var button = Ui.Button(parent, "btn_skill_select" + index, cardPicture, pos, size: CardSize);
         var card = button.gameObject;
         var select = card.AddComponent<BtnSkillSelect>();
+        select.app = ctx.app;
+        select.skills = ctx.skills;
+        select.res = ctx.res;
         select.btn_index = index;
         button.Bind(select.btnPress);
 

@@ -6,6 +6,9 @@ namespace Pilgrim.Game;
 /// <summary>The level-up panel: time stands still while the player takes one of up to three skills.</summary>
 public sealed class UI_LevelUp : Component
 {
+    public App app = null!;
+    public SkillManager skills = null!;
+
     public BtnSkillSelect[] btn_skill_select = Array.Empty<BtnSkillSelect>();
     /// <summary>Fades the panel in on real time, since the fight's time stands still.</summary>
     public CanvasGroup canvasGroup = null!;
@@ -28,7 +31,7 @@ public sealed class UI_LevelUp : Component
     /// <summary>Shows one button per offered choice, at most three.</summary>
     public void makeSkill()
     {
-        var manager = SkillManager.Instance!;
+        var manager = skills;
         manager.makeSkill();
         var offer = manager.lvup_skill_list;
         int n = Math.Min(offer.Count, btn_skill_select.Length);
@@ -47,9 +50,9 @@ public sealed class UI_LevelUp : Component
     {
         scene.Time.timeScale = 1f;
         gameObject.SetActive(false);
-        var battle = GameBattle.Instance!;
+        var battle = app.gameBattle;
         battle.sp_role.initGameSkill();
-        UI_Game.Instance?.dealGameSkUI();
+        app.ui_game.dealGameSkUI();
         battle.sp_door.SetActive(true);
     }
 }

@@ -14,6 +14,7 @@ public static class MenuScreenBuilder
         var root = Ui.Stretch(ctx.menuLayer, "UI_Main");
         root.SetActive(false);
         var main = root.AddComponent<UI_Main>();
+        main.app = ctx.app;
         main.inputGroup = root.AddComponent<CanvasGroup>();
 
         var tabs = MenuTabs.All;

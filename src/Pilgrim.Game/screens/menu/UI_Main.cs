@@ -7,6 +7,7 @@ namespace Pilgrim.Game;
 /// <summary>The hub between battles: money, stamina and its countdown, the tab bar, the sound switch, the sign-in and the notice.</summary>
 public sealed class UI_Main : Component
 {
+    public App app = null!;
     public UI_Sign ui_sign;
     public UI_Gk ui_gk;
     public GameObject down_layer;
@@ -32,7 +33,7 @@ public sealed class UI_Main : Component
     public void show(bool is_sound)
     {
         counter_refrush = 0;
-        App.Instance!.resetDay();
+        app.resetDay();
         scene.Time.timeScale = 1;
         gameObject.SetActive(true);
         inputGroup.interactable = true;
@@ -41,7 +42,7 @@ public sealed class UI_Main : Component
         txt_power_time.gameObject.SetActive(false);
         initTime();
         dealSet();
-        App.Instance.gameBattle.gameObject.SetActive(true);
+        app.gameBattle.gameObject.SetActive(true);
         dealDown(2);
         dealMain();
         // The dot starts from the profile as the run's first day reset left it; after that only
@@ -58,32 +59,32 @@ public sealed class UI_Main : Component
         scene.Tweens.LocalMoveX(top_layer.transform, 0, 0.5f);
         if (is_sound)
         {
-            App.Instance.as_game.Stop();
-            App.PlaySound(App.Instance.as_ui);
+            app.as_game.Stop();
+            app.PlaySound(app.as_ui);
         }
     }
 
     public void dealMain()
     {
         dealMoney();
-        txt_power.text = App.total_power.ToString(CultureInfo.InvariantCulture);
+        txt_power.text = app.total_power.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void dealMoney() => txt_money.text = App.total_money.ToString(CultureInfo.InvariantCulture);
+    public void dealMoney() => txt_money.text = app.total_money.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Grants the whole periods that passed while the menu was closed, then ticks once.</summary>
     public void initTime()
     {
-        if (App.total_power >= App.POWER_MAX) return;
-        long n = (App.current_time - App.power_time) / App.POWER_CD;
-        App.total_power += (int)n;
-        if (App.total_power < App.POWER_MAX)
+        if (app.total_power >= App.POWER_MAX) return;
+        long n = (app.current_time - app.power_time) / App.POWER_CD;
+        app.total_power += (int)n;
+        if (app.total_power < App.POWER_MAX)
         {
-            App.power_time += App.POWER_CD * n;
+            app.power_time += App.POWER_CD * n;
         }
         else
         {
-            App.total_power = App.POWER_MAX;
+            app.total_power = App.POWER_MAX;
         }
         dealTime();
     }
@@ -91,21 +92,21 @@ public sealed class UI_Main : Component
     /// <summary>One stamina tick: the countdown, or a point that fell due.</summary>
     public void dealTime()
     {
-        if (App.total_power < App.POWER_MAX)
+        if (app.total_power < App.POWER_MAX)
         {
-            long left = App.power_time - App.current_time;
+            long left = app.power_time - app.current_time;
             if (left > 0)
             {
                 txt_power_time.gameObject.SetActive(true);
                 txt_power_time.text = App.TimeToString(left);
                 return;
             }
-            App.total_power += 1;
+            app.total_power += 1;
             dealMain();
-            if (App.total_power < App.POWER_MAX)
+            if (app.total_power < App.POWER_MAX)
             {
                 // A point found late still restarts a full period from now.
-                App.SetNextPowerTime();
+                app.SetNextPowerTime();
                 return;
             }
             txt_power_time.gameObject.SetActive(false);
@@ -116,11 +117,11 @@ public sealed class UI_Main : Component
         }
     }
 
-    public void dealSet() => App.showSoundSwitch(btn_set_on, btn_set_off);
+    public void dealSet() => app.showSoundSwitch(btn_set_on, btn_set_off);
 
     public void btnSet(int index)
     {
-        App.Instance!.switchSound(index);
+        app.switchSound(index);
         dealSet();
     }
 
@@ -139,8 +140,8 @@ public sealed class UI_Main : Component
     public void dealNewPoint()
     {
         img_sign_new.SetActive(false);
-        if ((App.has_sign_normal == 0 && App.sign_normal_count < App.SIGN_MAX)
-            || (App.has_sign_video == 0 && App.sign_video_count < App.SIGN_MAX))
+        if ((app.has_sign_normal == 0 && app.sign_normal_count < App.SIGN_MAX)
+            || (app.has_sign_video == 0 && app.sign_video_count < App.SIGN_MAX))
         {
             img_sign_new.SetActive(true);
         }
@@ -156,22 +157,11 @@ public sealed class UI_Main : Component
     /// <summary>The panels slide away; when the stage panel is gone the battle begins.</summary>
     public void dealBattle()
     {
-        App.gk_small_index = 0;
+        app.gk_small_index = 0;
         inputGroup.interactable = false;
         scene.Tweens.LocalMoveY(down_layer.transform, -160, 0.4f);
         scene.Tweens.LocalMoveX(top_layer.transform, -620, 0.4f);
-        scene.Tweens.LocalMoveX(gk_layer.transform, 800, 0.4f).OnComplete(enterBattle);
-    }
-
-    private void enterBattle()
-    {
-        SkillManager.Instance!.initGame();
-        App.game_get_money = 0;
-        gameObject.SetActive(false);
-        var hud = App.Instance!.ui_game;
-        hud.gameObject.SetActive(true);
-        hud.show();
-        hud.dealStart();
+        scene.Tweens.LocalMoveX(gk_layer.transform, 800, 0.4f).OnComplete(() => app.enterBattle(0));
     }
 
     protected override void OnFrame()

@@ -43,7 +43,7 @@ public sealed class UI_Open : Component
         var member = app.team_list[open_index];
         int num = member.team_open_num;
         int need = member.team_open_need;
-        txt_money.text = App.total_money.ToString(CultureInfo.InvariantCulture);
+        txt_money.text = app.total_money.ToString(CultureInfo.InvariantCulture);
         txt_need.text = num.ToString(CultureInfo.InvariantCulture) + " / " + need.ToString(CultureInfo.InvariantCulture);
         img_need.fillAmount = num / (float)need;
     }
@@ -67,12 +67,12 @@ public sealed class UI_Open : Component
 
     public void btnAdd()
     {
-        if (App.total_money < PRICE)
+        if (app.total_money < PRICE)
         {
             app.ui_ts.show("元宝不足\n（商店可获得）");
             return;
         }
-        App.total_money -= PRICE;
+        app.total_money -= PRICE;
         addOpenNum(POINTS_BOUGHT);
     }
 

@@ -9,6 +9,7 @@ public static class PauseScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var pause = Popup.Root<UI_Pause>(ctx.popupLayer, "UI_Pause", hidden: true);
+        pause.app = ctx.app;
         var panel = Popup.Panel(pause, new Vector2(0, 40), new Vector2(540, 660));
         Popup.Title(panel, "暂 停", Palette.Vermilion, 240);
         Ui.Image(panel, "art", HudArt.TeaBowl, new Vector2(0, 95), new Vector2(220, 170));

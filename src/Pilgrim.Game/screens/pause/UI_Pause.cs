@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>The pause screen: time stands still until the player goes on or leaves the battle.</summary>
 public sealed class UI_Pause : Component
 {
+    public App app = null!;
+
     public void show()
     {
         gameObject.SetActive(true);
@@ -22,7 +24,6 @@ public sealed class UI_Pause : Component
     {
         gameObject.SetActive(false);
         scene.Time.timeScale = 1;
-        var app = App.Instance!;
         app.gameBattle.cleanGame();
         app.ui_game.gameObject.SetActive(false);
         app.ui_main.show(true);

@@ -9,6 +9,7 @@ public static class ReliveScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var relive = Popup.Root<UI_Relive>(ctx.popupLayer, "UI_Relive", hidden: true);
+        relive.app = ctx.app;
         var panel = Popup.Panel(relive, new Vector2(0, 40), new Vector2(540, 620));
         Popup.Title(panel, "复 活", Palette.Jade, 230);
         Ui.Image(panel, "art", HudArt.Lotus, new Vector2(0, 80), new Vector2(220, 170));

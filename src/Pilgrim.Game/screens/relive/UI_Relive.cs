@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>The revive offer after the hero falls: a video revives, refusing ends the battle.</summary>
 public sealed class UI_Relive : Component
 {
+    public App app = null!;
+
     public void show()
     {
         gameObject.SetActive(true);
@@ -14,14 +16,14 @@ public sealed class UI_Relive : Component
     public void btnNo()
     {
         gameObject.SetActive(false);
-        App.Instance!.gameBattle.gameRelive(false);
+        app.gameBattle.gameRelive(false);
     }
 
-    public void btnVideo() => App.Instance!.ui_video.showEx(23, videoSuccess);
+    public void btnVideo() => app.ui_video.showEx(23, videoSuccess);
 
     public void videoSuccess()
     {
         gameObject.SetActive(false);
-        App.Instance!.gameBattle.gameRelive(true);
+        app.gameBattle.gameRelive(true);
     }
 }

@@ -9,6 +9,8 @@ public static class ResultScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var end = Popup.Root<UI_End>(ctx.popupLayer, "UI_End", hidden: true);
+        end.app = ctx.app;
+        end.ads = ctx.ads;
         var panel = Popup.Panel(end, Vector2.Zero, new Vector2(580, 760));
 
         end.get_layer = Ui.Stretch(panel, "get_layer");

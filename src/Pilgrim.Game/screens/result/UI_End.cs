@@ -6,6 +6,9 @@ namespace Pilgrim.Game;
 /// <summary>The result screen: shows the reward, offers it fivefold for a video, pays it and goes home.</summary>
 public sealed class UI_End : Component
 {
+    public App app = null!;
+    public AdsManager ads = null!;
+
     public GameObject get_layer;
     public GameObject lose_layer;
     public GameObject img_item;
@@ -18,41 +21,40 @@ public sealed class UI_End : Component
 
     public void show()
     {
-        var app = App.Instance!;
         gameObject.SetActive(true);
         scene.Time.timeScale = 0;
         lose_layer.SetActive(false);
         get_layer.SetActive(false);
-        if (App.game_result == App.Result_type.Win)
+        if (app.game_result == App.Result_type.Win)
         {
             get_layer.SetActive(true);
             app.as_game.Stop();
-            App.PlaySound(app.as_win);
+            app.PlaySound(app.as_win);
         }
-        else if (App.game_result == App.Result_type.Lose)
+        else if (app.game_result == App.Result_type.Lose)
         {
             lose_layer.SetActive(true);
-            AdsManager.Instance!.showInser();
+            ads.showInser();
             app.as_game.Stop();
-            App.PlaySound(app.as_lose);
+            app.PlaySound(app.as_lose);
         }
         end_get_bs = 1;
         dealInfo();
-        btn_video.SetActive(App.game_result == App.Result_type.Win);
+        btn_video.SetActive(app.game_result == App.Result_type.Win);
     }
 
     public void dealInfo()
     {
         end_item_total = end_get_bs;
-        end_total = end_get_bs * App.game_get_money;
+        end_total = end_get_bs * app.game_get_money;
         txt_money.text = "+ " + end_total.ToString(CultureInfo.InvariantCulture);
         txt_item.text = "+ " + end_item_total.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Pays the reward under the fade and returns to the menu.</summary>
-    public void btnOK() => App.Instance!.ui_change.Show(collect);
+    public void btnOK() => app.ui_change.Show(collect);
 
-    public void btnVideo() => App.Instance!.ui_video.showEx(24, multiply);
+    public void btnVideo() => app.ui_video.showEx(24, multiply);
 
     private void multiply()
     {
@@ -63,9 +65,8 @@ public sealed class UI_End : Component
 
     private void collect()
     {
-        var app = App.Instance!;
         app.AddMoney(end_total, null);
-        App.total_key += end_item_total;
+        app.total_key += end_item_total;
         gameObject.SetActive(false);
         app.gameBattle.cleanGame();
         app.ui_game.gameObject.SetActive(false);

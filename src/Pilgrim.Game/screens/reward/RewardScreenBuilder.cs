@@ -9,6 +9,9 @@ public static class RewardScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var get = Popup.Root<UI_Get>(ctx.popupLayer, "UI_Get", hidden: true);
+        get.app = ctx.app;
+        get.res = ctx.res;
+        get.csv = ctx.csv;
         var panel = Popup.Panel(get, Vector2.Zero, new Vector2(560, 660));
         var ribbon = Ui.Image(panel, "ribbon", HudArt.RibbonWin, new Vector2(0, 300), new Vector2(540, 126));
         var title = Ui.Label(ribbon.gameObject, "title", "恭 喜 获 得", 52, Palette.VermilionDark, new Vector2(0, 4), new Vector2(420, 80));

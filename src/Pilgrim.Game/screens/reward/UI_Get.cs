@@ -9,6 +9,11 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class UI_Get : Component
 {
+    public CsvManager csv = null!;
+
+    public App app = null!;
+    public ResManager res = null!;
+
     /// <summary>Boxes opened since the last guaranteed item before the next one is guaranteed.</summary>
     private const int PITY = 10;
     private static readonly int[] GradeWeights = { 50, 40, 10 };
@@ -44,33 +49,32 @@ public sealed class UI_Get : Component
 
     public void btnOK()
     {
-        App.Instance!.ui_main.dealMain();
+        app.ui_main.dealMain();
         gameObject.SetActive(false);
     }
 
     private void openBox()
     {
-        var app = App.Instance!;
         weapon_layer.SetActive(true);
         int kind = scene.Random.Range(0, 6);
         int grade;
-        if (App.weapon_get_count <= PITY - 1)
+        if (app.weapon_get_count <= PITY - 1)
         {
-            App.weapon_get_count += 1;
-            grade = App.RandomSortList(GradeList())[0];
+            app.weapon_get_count += 1;
+            grade = app.RandomSortList(GradeList())[0];
         }
         else
         {
-            App.weapon_get_count = 0;
+            app.weapon_get_count = 0;
             grade = 3;
         }
         var item = new EquipData { equip_index = kind, equip_level = grade };
         app.equipManager.equip_list.Add(item);
         app.saveEquipData();
 
-        GearTile.showEquip(img_frame, img_weapon, img_wp_star, item);
+        GearTile.showEquip(res, img_frame, img_weapon, img_wp_star, item);
         txt_weapon.text = item.equip_name;
-        txt_equip_value.text = string.Format(CultureInfo.InvariantCulture, CsvManager.Instance!.equip_data[6][kind], item.equip_value);
+        txt_equip_value.text = string.Format(CultureInfo.InvariantCulture, csv.equip_data[6][kind], item.equip_value);
     }
 
     /// <summary>The hundred draws of an ordinary box, grade by grade in the weights' proportions.</summary>
@@ -91,7 +95,7 @@ public sealed class UI_Get : Component
         {
             txt_value[i].gameObject.SetActive(true);
             txt_value[i].text = string.Format(CultureInfo.InvariantCulture, ValueLines[i], ValueGains[i]);
-            App.setBaseRoleValue(i, App.getBaseRoleValue(i) + ValueGains[i]);
+            app.setBaseRoleValue(i, app.getBaseRoleValue(i) + ValueGains[i]);
         }
     }
 
@@ -99,6 +103,6 @@ public sealed class UI_Get : Component
     {
         money_layer.SetActive(true);
         txt_money.text = "+ " + num.ToString(CultureInfo.InvariantCulture);
-        App.total_money += num;
+        app.total_money += num;
     }
 }

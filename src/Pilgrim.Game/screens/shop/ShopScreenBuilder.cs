@@ -12,6 +12,7 @@ public static class ShopScreenBuilder
         var root = Ui.Stretch(main.gameObject, "UI_Shop");
         root.SetActive(false);
         var shop = root.AddComponent<UI_Shop>();
+        shop.app = ctx.app;
         Ui.Image(root, "backdrop", ShopArt.Backdrop, new Vector2(0, 5), new Vector2(720, 980));
 
         var plaque = Ui.Image(root, "plaque", MenuArt.Plaque, new Vector2(0, 420), new Vector2(300, 84));

@@ -6,6 +6,8 @@ namespace Pilgrim.Game;
 /// <summary>The shop tab: 500 money, a stamina refill or a reward box for a video, and a reward box for a key.</summary>
 public sealed class UI_Shop : Component, ITabScreen
 {
+    public App app = null!;
+
     public UIText txt_weapon_info;
     public UIText txt_key_num;
 
@@ -19,8 +21,8 @@ public sealed class UI_Shop : Component, ITabScreen
 
     public void dealShop()
     {
-        txt_key_num.text = App.total_key.ToString(CultureInfo.InvariantCulture) + " / 1";
-        int c = App.weapon_get_count;
+        txt_key_num.text = app.total_key.ToString(CultureInfo.InvariantCulture) + " / 1";
+        int c = app.weapon_get_count;
         txt_weapon_info.text = c >= 10
             ? "下次必得4星法宝"
             : string.Format(CultureInfo.InvariantCulture, "还有{0}次必得4星法宝", 10 - c);
@@ -28,7 +30,6 @@ public sealed class UI_Shop : Component, ITabScreen
 
     public void btnPress(int index)
     {
-        var app = App.Instance!;
         switch (index)
         {
             case 0:
@@ -41,31 +42,30 @@ public sealed class UI_Shop : Component, ITabScreen
                 app.ui_video.showEx(2, openBox);
                 break;
             case 11:
-                if (App.total_key < 1)
+                if (app.total_key < 1)
                 {
                     app.ui_ts.show("钥匙不足，通过挑战可以获得钥匙。");
                     return;
                 }
-                App.total_key -= 1;
+                app.total_key -= 1;
                 openBox();
                 break;
         }
     }
 
-    private static void getMoney() => App.Instance!.ui_get.init(2, 500);
+    private void getMoney() => app.ui_get.init(2, 500);
 
     /// <summary>Exactly the cap; the refill due time stays, and the menu's countdown hides itself at the cap.</summary>
-    private static void fillPower()
+    private void fillPower()
     {
-        var app = App.Instance!;
-        App.total_power = App.POWER_MAX;
+        app.total_power = App.POWER_MAX;
         app.ui_main.dealMain();
         app.ui_ts.show("体力已经补满");
     }
 
     private void openBox()
     {
-        App.Instance!.ui_get.init(0, 0);
+        app.ui_get.init(0, 0);
         dealShop();
     }
 }

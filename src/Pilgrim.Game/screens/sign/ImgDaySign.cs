@@ -9,6 +9,10 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed class ImgDaySign : Component
 {
+    public App app = null!;
+    public ResManager res = null!;
+    public CsvManager csv = null!;
+
     public int sign_index;
     public GameObject img_complete;
     public GameObject btn_get;
@@ -28,7 +32,7 @@ public sealed class ImgDaySign : Component
     private string sign_info = "";
 
     private bool isFree => sign_index == 0;
-    private int count => isFree ? App.sign_normal_count : App.sign_video_count;
+    private int count => isFree ? app.sign_normal_count : app.sign_video_count;
 
     public void init()
     {
@@ -39,13 +43,13 @@ public sealed class ImgDaySign : Component
         if (count > 4) return;
         if (isFree)
         {
-            btn_get.SetActive(App.has_sign_normal == 0);
-            img_complete.SetActive(App.has_sign_normal == 1);
+            btn_get.SetActive(app.has_sign_normal == 0);
+            img_complete.SetActive(app.has_sign_normal == 1);
         }
         else
         {
-            btn_video.SetActive(App.has_sign_video == 0);
-            img_complete.SetActive(App.has_sign_video == 1);
+            btn_video.SetActive(app.has_sign_video == 0);
+            img_complete.SetActive(app.has_sign_video == 1);
         }
     }
 
@@ -55,7 +59,7 @@ public sealed class ImgDaySign : Component
         img_money.SetActive(false);
         txt_no.SetActive(false);
         bool free = index == 0;
-        int c = free ? App.sign_normal_count : App.sign_video_count;
+        int c = free ? app.sign_normal_count : app.sign_video_count;
         txt_day.gameObject.SetActive(c < App.SIGN_MAX);
         if (c >= App.SIGN_MAX)
         {
@@ -63,7 +67,7 @@ public sealed class ImgDaySign : Component
             return;
         }
         txt_day.text = string.Format(CultureInfo.InvariantCulture, "第 {0} / {1} 次", c + 1, App.SIGN_MAX);
-        var table = CsvManager.Instance!.sign_data;
+        var table = csv.sign_data;
         int column = c + 1;
         sign_type = table[column][free ? 0 : 2];
         sign_info = table[column][free ? 1 : 3];
@@ -76,7 +80,7 @@ public sealed class ImgDaySign : Component
         {
             img_weapon.SetActive(true);
             var weapon = weaponOf(sign_info);
-            GearTile.showWeapon(img_wp_frame, img_wp, img_wp_star, weapon);
+            GearTile.showWeapon(res, img_wp_frame, img_wp, img_wp_star, weapon);
             txt_weapon.text = weapon.weapon_name;
         }
     }
@@ -84,15 +88,14 @@ public sealed class ImgDaySign : Component
     public void btnSign()
     {
         if (isFree) signSuccess();
-        else App.Instance!.ui_video.showEx(10, signSuccess);
+        else app.ui_video.showEx(10, signSuccess);
     }
 
     public void signSuccess()
     {
-        var app = App.Instance!;
         if (sign_type == "money")
         {
-            App.total_money += int.Parse(sign_info, CultureInfo.InvariantCulture);
+            app.total_money += int.Parse(sign_info, CultureInfo.InvariantCulture);
         }
         else if (sign_type == "equip")
         {
@@ -101,8 +104,8 @@ public sealed class ImgDaySign : Component
         }
         app.ui_ts.show("签到成功");
         app.ui_main.dealMoney();
-        if (isFree) App.has_sign_normal = 1;
-        else App.has_sign_video = 1;
+        if (isFree) app.has_sign_normal = 1;
+        else app.has_sign_video = 1;
         init();
     }
 

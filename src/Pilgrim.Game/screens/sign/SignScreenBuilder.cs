@@ -12,14 +12,15 @@ public static class SignScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var sign = Popup.Root<UI_Sign>(ctx.popupLayer, "UI_Sign", hidden: true);
+        sign.app = ctx.app;
         var panel = Popup.Panel(sign, new Vector2(0, 10), new Vector2(680, 800), ArtKit.Panel("sign_panel", 680, 800));
         Popup.Title(panel, "每 日 签 到", Palette.VermilionDark, 330, 54);
         Ui.Label(panel, "hint", "每张卡每天可领一次，领一次换下一份奖励", 26, Palette.InkSoft, new Vector2(0, 268), new Vector2(600, 40));
         Popup.CloseButton(panel, sign.btnClose);
         sign.img_day_sign = new[]
         {
-            BuildCard(panel, "img_day_sign0", 0, SignArt.CardFree, "免费签到", -162),
-            BuildCard(panel, "img_day_sign1", 1, SignArt.CardVideo, "视频签到", 162),
+            BuildCard(ctx, panel, "img_day_sign0", 0, SignArt.CardFree, "免费签到", -162),
+            BuildCard(ctx, panel, "img_day_sign1", 1, SignArt.CardVideo, "视频签到", 162),
         };
         sign.video_sign_index = 1;
 
@@ -31,10 +32,13 @@ public static class SignScreenBuilder
         main.img_sign_new.SetActive(false);
     }
 
-    private static ImgDaySign BuildCard(GameObject panel, string name, int index, Picture picture, string heading, float x)
+    private static ImgDaySign BuildCard(SceneContext ctx, GameObject panel, string name, int index, Picture picture, string heading, float x)
     {
         var obj = Ui.Image(panel, name, picture, new Vector2(x, -50), new Vector2(300, 520)).gameObject;
         var card = obj.AddComponent<ImgDaySign>();
+        card.app = ctx.app;
+        card.res = ctx.res;
+        card.csv = ctx.csv;
         card.sign_index = index;
         var head = Ui.Label(obj, "heading", heading, 38, Palette.Paper, new Vector2(0, 216), new Vector2(260, 56));
         head.outline = Palette.Ink.WithAlpha(0.6f);

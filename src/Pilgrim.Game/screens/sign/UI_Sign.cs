@@ -6,6 +6,8 @@ namespace Pilgrim.Game;
 /// <summary>The daily sign-in pop-up: a free card and a card claimed with a video, each once a day.</summary>
 public sealed class UI_Sign : Component
 {
+    public App app = null!;
+
     public ImgDaySign[] img_day_sign = Array.Empty<ImgDaySign>();
     public int video_sign_index;
 
@@ -13,8 +15,8 @@ public sealed class UI_Sign : Component
     {
         gameObject.SetActive(true);
         dealUI();
-        scene.Log.Write(string.Format(CultureInfo.InvariantCulture, "sign_normal_count = {0}", App.sign_normal_count));
-        scene.Log.Write(string.Format(CultureInfo.InvariantCulture, "sign_video_count = {0}", App.sign_video_count));
+        scene.Log.Write(string.Format(CultureInfo.InvariantCulture, "sign_normal_count = {0}", app.sign_normal_count));
+        scene.Log.Write(string.Format(CultureInfo.InvariantCulture, "sign_video_count = {0}", app.sign_video_count));
     }
 
     public void dealUI()
@@ -24,7 +26,7 @@ public sealed class UI_Sign : Component
 
     public void btnClose()
     {
-        App.Instance!.ui_main.dealNewPoint();
+        app.ui_main.dealNewPoint();
         gameObject.SetActive(false);
     }
 }

@@ -11,6 +11,7 @@ public static class StagesScreenBuilder
         main.gk_layer = Ui.Stretch(main.gameObject, "gk_layer");
         var root = Ui.Stretch(main.gk_layer, "UI_Gk");
         var gk = root.AddComponent<UI_Gk>();
+        gk.app = ctx.app;
         gk.gk_layer = main.gk_layer;
 
         var plaque = Ui.Image(root, "plaque", MenuArt.Plaque, new Vector2(0, 420), new Vector2(380, 100));

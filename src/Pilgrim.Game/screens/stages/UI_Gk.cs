@@ -6,6 +6,8 @@ namespace Pilgrim.Game;
 /// <summary>The stages tab: chapter art and name, best result, chapter arrows and the battle button.</summary>
 public sealed class UI_Gk : Component, ITabScreen
 {
+    public App app = null!;
+
     public AnimationPlayer efx_gk;
     public GameObject btn_left;
     public GameObject btn_right;
@@ -19,7 +21,7 @@ public sealed class UI_Gk : Component, ITabScreen
     {
         scene.Tweens.LocalMoveX(gk_layer.transform, 0, 0.5f);
         show();
-        App.Instance!.gameBattle.initStart();
+        app.gameBattle.initStart();
     }
 
     public void show()
@@ -30,14 +32,14 @@ public sealed class UI_Gk : Component, ITabScreen
 
     public void dealGk()
     {
-        int index = App.big_map_index;
-        App.Instance!.gameBattle.initMap();
+        int index = app.big_map_index;
+        app.gameBattle.initMap();
         efx_gk.Play("gk" + index.ToString(CultureInfo.InvariantCulture));
-        txt_gk.text = App.str_gk_name[index];
-        txt_best.text = string.Format(CultureInfo.InvariantCulture, "最好成绩: ( {0} / {1} )", App.getGkBest(index), App.GK_SMALL_MAX);
+        txt_gk.text = app.str_gk_name[index];
+        txt_best.text = string.Format(CultureInfo.InvariantCulture, "最好成绩: ( {0} / {1} )", app.getGkBest(index), App.GK_SMALL_MAX);
         btn_left.SetActive(false);
         btn_right.SetActive(false);
-        if (App.big_map_open >= 1)
+        if (app.big_map_open >= 1)
         {
             btn_left.SetActive(true);
             btn_right.SetActive(true);
@@ -48,22 +50,22 @@ public sealed class UI_Gk : Component, ITabScreen
 
     public void btnLR(int index)
     {
-        if (index == 1) App.big_map_index += 1;
-        else if (index == 0) App.big_map_index -= 1;
+        if (index == 1) app.big_map_index += 1;
+        else if (index == 0) app.big_map_index -= 1;
         dealGk();
     }
 
     /// <summary>Pays the stamina of one battle and leaves the menu for it.</summary>
     public void btnBattle()
     {
-        if (App.total_power < 10)
+        if (app.total_power < 10)
         {
-            App.Instance!.ui_ts.show("仙桃不足\n（商店可获得）");
+            app.ui_ts.show("仙桃不足\n（商店可获得）");
             return;
         }
-        if (App.total_power >= App.POWER_MAX) App.SetNextPowerTime();
-        App.total_power -= 10;
-        var menu = App.Instance!.ui_main;
+        if (app.total_power >= App.POWER_MAX) app.SetNextPowerTime();
+        app.total_power -= 10;
+        var menu = app.ui_main;
         menu.dealMain();
         menu.dealBattle();
     }

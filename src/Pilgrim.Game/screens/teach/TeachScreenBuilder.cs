@@ -17,6 +17,7 @@ public static class TeachScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var teach = Popup.Root<UI_Teach>(ctx.frontLayer, "UI_Teach", hidden: false);
+        teach.app = ctx.app;
         var pager = teach.gameObject.AddComponent<TeachPager>();
         var panel = Popup.Panel(teach, Vector2.Zero, new Vector2(640, 940), ArtKit.Panel("teach_panel", 640, 940));
         Ui.Label(panel, "txt_head", "取经须知", 46, Palette.VermilionDark, new Vector2(0, 400), new Vector2(500, 64));

@@ -5,6 +5,8 @@ namespace Pilgrim.Game;
 /// <summary>The first-battle tutorial; the battle stands still while it is open.</summary>
 public sealed class UI_Teach : Component
 {
+    public App app = null!;
+
     public void show()
     {
         gameObject.SetActive(true);
@@ -15,6 +17,6 @@ public sealed class UI_Teach : Component
     {
         gameObject.SetActive(false);
         scene.Time.timeScale = 1;
-        App.first_game = 1;
+        app.first_game = 1;
     }
 }

@@ -19,7 +19,7 @@ public sealed class ImgTeamSkill : Component
     /// <summary>Fills the card from the team table line of the selected member.</summary>
     public void init()
     {
-        int m = App.team_select_index;
+        int m = app.team_select_index;
         var table = csv.team_data;
         int column = skill_index * 3;
         int k = int.Parse(table[column + 3][m], System.Globalization.CultureInfo.InvariantCulture);
@@ -36,7 +36,7 @@ public sealed class ImgTeamSkill : Component
     /// <summary>Offers the skill for a video; the member is the one the prompt names.</summary>
     public void btnVideo()
     {
-        var member = app.team_list[App.team_select_index];
+        var member = app.team_list[app.team_select_index];
         app.ui_video.showEx(skill_index + 21, () =>
         {
             if (skill_index == 0) member.team_skill0_open = 1;

@@ -25,13 +25,13 @@ public sealed class UI_Team : Component, ITabScreen
     public void show()
     {
         gameObject.SetActive(true);
-        App.team_select_index = 0;
+        app.team_select_index = 0;
         dealTeam();
     }
 
     public void dealTeam()
     {
-        for (int i = 0; i < sp_team.Length; i++) sp_team[i].SetActive(i == App.team_select_index);
+        for (int i = 0; i < sp_team.Length; i++) sp_team[i].SetActive(i == app.team_select_index);
         foreach (var card in img_team_skill) card.init();
         dealHead();
     }
@@ -47,14 +47,14 @@ public sealed class UI_Team : Component, ITabScreen
             head.Find("img_lock")!.SetActive(!open);
             head.Find("txt_name")!.GetComponent<UIText>()!.text = csv.team_data[0][i];
         }
-        int selected = App.team_select_index;
+        int selected = app.team_select_index;
         if (selected >= 0 && selected < btn_head.Length) btn_head[selected].Find("img_select")!.SetActive(true);
     }
 
     /// <summary>An open member is shown; a locked one opens its unlock screen and leaves this screen as it was.</summary>
     public void btnHead(int index)
     {
-        App.team_select_index = index;
+        app.team_select_index = index;
         if (app.team_list[index].team_is_open == 1) dealTeam();
         else ui_open.show(index);
     }

@@ -27,19 +27,19 @@ public sealed class UI_Value : Component, ITabScreen
     {
         for (int i = 0; i < txt_value.Length; i++)
         {
-            string value = App.getTotalValue(i).ToString(CultureInfo.InvariantCulture);
+            string value = app.getTotalValue(i).ToString(CultureInfo.InvariantCulture);
             txt_value[i].text = Names[i] + ": " + value + (i >= 4 ? "%" : "");
         }
     }
 
     public void btnUp()
     {
-        if (App.total_money < PRICE)
+        if (app.total_money < PRICE)
         {
             app.ui_ts.show("元宝不足\n（商店可获得）");
             return;
         }
-        App.total_money -= PRICE;
+        app.total_money -= PRICE;
         app.ui_get.init(1, -1);
         dealValue();
     }

@@ -5,6 +5,10 @@ namespace Pilgrim.Game;
 /// <summary>The rewarded-video prompt through which every screen offers a reward for a video.</summary>
 public sealed class UI_Video : Component
 {
+    public App app = null!;
+    public AdsManager ads = null!;
+    public CsvManager csv = null!;
+
     public UIText txt_video;
     public int video_index;
     private Action? action;
@@ -29,7 +33,7 @@ public sealed class UI_Video : Component
 
     public void btnVideo(int index)
     {
-        if (index == 1) AdsManager.Instance!.ShowRewardVideo(video_index);
+        if (index == 1) ads.ShowRewardVideo(video_index);
         else if (index == 0) gameObject.SetActive(false);
     }
 
@@ -46,8 +50,7 @@ public sealed class UI_Video : Component
         granted?.Invoke();
     }
 
-
-    private static string? OfferText(int index) => index switch
+    private string? OfferText(int index) => index switch
     {
         0 => "观看完整视频，获得500元宝？",
         1 => "观看完整视频，补满体力？",
@@ -73,6 +76,6 @@ public sealed class UI_Video : Component
     };
 
     /// <summary>The selected member's skill name from the team table, shown in green.</summary>
-    private static string SkillOffer(int column) =>
-        "观看完整视频，获得<color=#00FF00FF>" + CsvManager.Instance!.team_data[column][App.team_select_index] + "</color>技能？";
+    private string SkillOffer(int column) =>
+        "观看完整视频，获得<color=#00FF00FF>" + csv.team_data[column][app.team_select_index] + "</color>技能？";
 }

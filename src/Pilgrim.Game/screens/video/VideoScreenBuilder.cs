@@ -9,6 +9,9 @@ public static class VideoScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var prompt = Popup.Root<UI_Video>(ctx.frontLayer, "UI_Video", hidden: true);
+        prompt.app = ctx.app;
+        prompt.ads = ctx.ads;
+        prompt.csv = ctx.csv;
         var panel = Popup.Panel(prompt, new Vector2(0, 20), new Vector2(580, 470));
         Popup.Title(panel, "观 看 视 频", Palette.Vermilion, 160, 50);
         Ui.Image(panel, "icon", ScreenArt.Video, new Vector2(0, 84), new Vector2(64, 64));
