@@ -39,7 +39,7 @@ public static class SkillSceneBuilder
         battle.efx_atk5 = new DelegateTemplate(s => Strike(s, clips)) { Pooled = true };
     }
 
-    public static void BuildBolt(GameBattle battle) => battle.sp_bullet_atk6 = new BoltTemplate { Pooled = true };
+    public static void BuildBolt(GameBattle battle) => battle.sp_bullet_atk6 = new BoltTemplate { battle = battle, Pooled = true };
 
     public static void BuildSlowArea(GameBattle battle)
     {
