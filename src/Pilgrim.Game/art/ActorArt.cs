@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Pilgrim.Engine;
 using static Pilgrim.Game.Paint;
 
@@ -11,13 +12,10 @@ internal static class ActorArt
 {
     private const float Feet = 0.93f;
     private const float Ppu = 80f;
-    private static readonly Dictionary<string, Picture> Cache = new();
+    // Scenes on several threads (tests) may ask for the same picture at once.
+    private static readonly ConcurrentDictionary<string, Picture> Cache = new();
 
-    private static Picture Get(string key, Func<Picture> make)
-    {
-        if (!Cache.TryGetValue(key, out var p)) Cache[key] = p = make();
-        return p;
-    }
+    private static Picture Get(string key, Func<Picture> make) => Cache.GetOrAdd(key, _ => make());
 
     /// <summary>The monk; <paramref name="step"/> 0 or 1 moves the feet, <paramref name="gold"/> is the second form.</summary>
     public static Picture Monk(int step, bool gold) => Get($"monk{step}{gold}", () =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Pilgrim.Engine;
 
@@ -14,13 +15,10 @@ public static class TeamArt
     public const int BgWidth = 600;
     public const int BgHeight = 460;
 
-    private static readonly Dictionary<string, Picture> Cache = new();
+    // Scenes on several threads (tests) may ask for the same picture at once.
+    private static readonly ConcurrentDictionary<string, Picture> Cache = new();
 
-    private static Picture Get(string key, Func<Picture> make)
-    {
-        if (!Cache.TryGetValue(key, out var p)) Cache[key] = p = make();
-        return p;
-    }
+    private static Picture Get(string key, Func<Picture> make) => Cache.GetOrAdd(key, _ => make());
 
     private static Vector2 V(float x, float y) => new(x, y);
 
