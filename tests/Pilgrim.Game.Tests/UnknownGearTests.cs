@@ -79,7 +79,7 @@ public sealed class UnknownGearTests
         Assert.Same(res.res_unknown_frame, res.gradeFrame(4));
 
         // The lowest kind and grade are real items too.
-        var first = new EquipData { equip_index = 0, equip_level = 0 };
+        var first = new EquipData { equip_index = 0, equip_level = 0, tables = game.App.csv! };
         Assert.Same(res.res_equip[0], res.equipIcon(first));
         Assert.Same(res.res_grade_frame[0], res.equipFrame(first));
         Assert.Same(res.res_weapon[0], res.weaponIcon(new WeaponData()));
