@@ -3,6 +3,7 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Engine.Tests;
 
+[Collection(nameof(AllocationTests))]
 public class PoolTests
 {
     /// <summary>A shot-like copy: a trigger ball on a body with a child look, logging its lifecycle.</summary>

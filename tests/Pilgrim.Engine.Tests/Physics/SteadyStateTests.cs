@@ -3,6 +3,7 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Engine.Tests;
 
+[Collection(nameof(AllocationTests))]
 public class SteadyStateTests
 {
     /// <summary>Hides and shows its target every frame, as pooled effects are.</summary>

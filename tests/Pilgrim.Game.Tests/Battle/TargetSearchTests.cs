@@ -5,6 +5,7 @@ using Pilgrim.Game;
 namespace Pilgrim.Game.Tests;
 
 /// <summary>Every shooter searches for targets each step, so the searches must leave no garbage.</summary>
+[Collection(nameof(AllocationTests))]
 public class TargetSearchTests
 {
     [Fact]

@@ -4,6 +4,7 @@ using Pilgrim.Game;
 namespace Pilgrim.Game.Tests;
 
 /// <summary>The whole party firing every skill at level 3 into a crowd of demons that do not die.</summary>
+[Collection(nameof(AllocationTests))]
 public class HeavyFireTests
 {
     private static SkillKit HeaviestFire()
