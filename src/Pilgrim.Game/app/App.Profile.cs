@@ -27,7 +27,8 @@ public sealed partial class App
 
     public int total_money { get => GetInt("total_money", 200); set => SetInt("total_money", value); }
     public int total_key { get => GetInt("total_key", 0); set => SetInt("total_key", value); }
-    public int total_power { get => GetInt("total_power", POWER_MAX); set => SetInt("total_power", value); }
+    // Values used as an index or capped by the rules are read within their range, so an edited profile cannot crash a screen.
+    public int total_power { get => store.GetInt("total_power", POWER_MAX, 0, POWER_MAX); set => SetInt("total_power", value); }
 
     /// <summary>Clock second at which the next stamina point falls due, kept as a decimal string.</summary>
     public long power_time
@@ -46,17 +47,17 @@ public sealed partial class App
     public int day_time { get => GetInt("day_time", 0); set => SetInt("day_time", value); }
     public int has_sign_normal { get => GetInt("has_sign_normal", 0); set => SetInt("has_sign_normal", value); }
     public int has_sign_video { get => GetInt("has_sign_video", 0); set => SetInt("has_sign_video", value); }
-    public int sign_normal_count { get => GetInt("sign_normal_count", 0); set => SetInt("sign_normal_count", value); }
-    public int sign_video_count { get => GetInt("sign_video_count", 0); set => SetInt("sign_video_count", value); }
+    public int sign_normal_count { get => store.GetInt("sign_normal_count", 0, 0, SIGN_MAX); set => SetInt("sign_normal_count", value); }
+    public int sign_video_count { get => store.GetInt("sign_video_count", 0, 0, SIGN_MAX); set => SetInt("sign_video_count", value); }
     public int weapon_get_count { get => GetInt("weapon_get_count", 0); set => SetInt("weapon_get_count", value); }
-    public int big_map_index { get => GetInt("big_map_index", 0); set => SetInt("big_map_index", value); }
+    public int big_map_index { get => store.GetInt("big_map_index", 0, 0, str_gk_name.Length - 1); set => SetInt("big_map_index", value); }
     public int big_map_open { get => GetInt("big_map_open", 0); set => SetInt("big_map_open", value); }
 
     public int value_hp { get => GetInt("value_hp", 5); set => SetInt("value_hp", value); }
     public int value_atk { get => GetInt("value_atk", 10); set => SetInt("value_atk", value); }
     public int value_def { get => GetInt("value_def", 10); set => SetInt("value_def", value); }
 
-    public int getGkBest(int index) => GetInt(GkBest[index], 0);
+    public int getGkBest(int index) => store.GetInt(GkBest[index], 0, 0, GK_SMALL_MAX);
     public void setGkBest(int index, int best) => SetInt(GkBest[index], best);
 
     public int getBaseRoleValue(int index)
