@@ -32,6 +32,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Session = session;
         this.options = options;
         if (DisplayProbe.Open() is { } problem) throw new UsageException(problem);
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         // No high-DPI flag: with it the mouse and the drawing disagree about pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Script == null ? ConfigFlags.VSyncHint : 0));

@@ -176,10 +176,12 @@ public sealed unsafe class GameFont : IDisposable
             x += image.Width + 2 * Padding;
             rowHeight = Math.Max(rowHeight, image.Height);
         }
-        int height = (int)BitOperations.RoundUpToPowerOf2((uint)(y + rowHeight + Padding));
+        // Only as high as the rows need (a power of two could double the memory of a page).
+        int height = (y + rowHeight + Padding + 63) / 64 * 64;
 
-        // White glyphs whose coverage is their alpha, premultiplied as the renderer blends.
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 4));
+        // White glyphs whose coverage is their alpha, premultiplied as the renderer blends: in grey
+        // and alpha that is the coverage twice, at half the memory of four channels.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
         for (int i = 0; i < count; i++)
         {
             var image = info[i].Image;
@@ -190,12 +192,15 @@ public sealed unsafe class GameFont : IDisposable
                 for (int col = 0; col < image.Width; col++)
                 {
                     byte v = from[row * image.Width + col];
-                    byte* to = pixels + ((top + row) * width + left + col) * 4;
-                    to[0] = to[1] = to[2] = to[3] = v;
+                    byte* to = pixels + ((top + row) * width + left + col) * 2;
+                    to[0] = to[1] = v;
                 }
             }
+            // The atlas holds it now; nothing draws text into images.
+            Raylib.UnloadImage(image);
+            info[i].Image = default;
         }
-        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (texture.Id == 0) throw new IOException($"cannot load the font {path}");
