@@ -83,9 +83,6 @@ public sealed class PrefStore
         reported.Remove(key);
     }
 
-    /// <summary>Writes are already durable; kept for callers that mark a save point.</summary>
-    public void Save() { }
-
     public IEnumerable<string> Keys => values.Keys;
 
     private void Report(string key, PrefValue stored, string wanted, string fallback)

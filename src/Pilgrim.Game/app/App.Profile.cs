@@ -19,11 +19,7 @@ public sealed partial class App
 
     private int GetInt(string key, int fallback) => store.GetInt(key, fallback);
 
-    private void SetInt(string key, int value)
-    {
-        store.SetInt(key, value);
-        store.Save();
-    }
+    private void SetInt(string key, int value) => store.SetInt(key, value);
 
     public int total_money { get => GetInt("total_money", 200); set => SetInt("total_money", value); }
     public int total_key { get => GetInt("total_key", 0); set => SetInt("total_key", value); }
@@ -34,11 +30,7 @@ public sealed partial class App
     public long power_time
     {
         get => long.TryParse(store.GetString("power_time", "0"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var t) ? t : 0;
-        set
-        {
-            store.SetString("power_time", value.ToString(CultureInfo.InvariantCulture));
-            store.Save();
-        }
+        set => store.SetString("power_time", value.ToString(CultureInfo.InvariantCulture));
     }
 
     public int is_sound { get => GetInt("is_sound", 1); set => SetInt("is_sound", value); }
@@ -91,18 +83,14 @@ public sealed partial class App
 
     public void LoadWeaponData()
     {
-        string text = store.GetString("WeaponManager", "");
-        var parsed = ParseList<WeaponManager>("WeaponManager", text, m => m.weapon_list != null && !m.weapon_list.Contains(null!));
-        weaponManager = new WeaponManager();
-        weaponManager.init();
+        var parsed = ReadList<WeaponManager>("WeaponManager", m => m.weapon_list != null && !m.weapon_list.Contains(null!));
+        weaponManager = parsed ?? new WeaponManager();
         if (parsed == null)
         {
-            scene.Log.Write("WeaponManager 1 = " + text);
+            weaponManager.init();
             saveWeaponData();
             return;
         }
-        scene.Log.Write("WeaponManager 2 = " + text);
-        weaponManager = parsed;
         var weapons = weaponManager.weapon_list;
         for (int i = 0; i < weapons.Count; i++)
         {
@@ -112,18 +100,14 @@ public sealed partial class App
 
     public void LoadEquipData()
     {
-        string text = store.GetString("EquipManager", "");
-        var parsed = ParseList<EquipManager>("EquipManager", text, m => m.equip_list != null && !m.equip_list.Contains(null!));
-        equipManager = new EquipManager();
-        equipManager.init();
+        var parsed = ReadList<EquipManager>("EquipManager", m => m.equip_list != null && !m.equip_list.Contains(null!));
+        equipManager = parsed ?? new EquipManager();
         if (parsed == null)
         {
-            scene.Log.Write("EquipManager 1 = " + text);
+            equipManager.init();
             saveEquipData();
             return;
         }
-        scene.Log.Write("EquipManager 2 = " + text);
-        equipManager = parsed;
         var items = equipManager.equip_list;
         for (int i = 0; i < items.Count; i++)
         {
@@ -132,17 +116,21 @@ public sealed partial class App
         }
     }
 
-    public void saveWeaponData()
+    /// <summary>The stored owned list under <paramref name="key"/>, or null when it must start empty; logs which.</summary>
+    private T? ReadList<T>(string key, Func<T, bool> isWhole) where T : class
     {
-        store.SetString("WeaponManager", JsonText.Serialize(weaponManager));
-        store.Save();
+        string text = store.GetString(key, "");
+        var parsed = ParseList(key, text, isWhole);
+        scene.Log.Write($"{key} {(parsed == null ? 1 : 2)} = {text}");
+        return parsed;
     }
+
+    public void saveWeaponData() => store.SetString("WeaponManager", JsonText.Serialize(weaponManager));
 
     public void saveEquipData()
     {
         foreach (var item in equipManager.equip_list) item.tables = csv!;
         store.SetString("EquipManager", JsonText.Serialize(equipManager));
-        store.Save();
     }
 
     /// <summary>
@@ -163,7 +151,6 @@ public sealed partial class App
         string backupKey = key + "_backup";
         for (int n = 1; store.HasKey(backupKey); n++) backupKey = key + "_backup" + n;
         store.SetString(backupKey, text);
-        store.Save();
         scene.Log.Write($"{key}: stored text is not a valid list, kept under {backupKey}; starting empty");
         return null;
     }

@@ -26,12 +26,12 @@ public static class AdArt
             .Add(new CircleShape(new Vector2(470, 600), 150, Rgba.Hex("#FFF1C8").WithAlpha(0.08f)))
             .Add(new CircleShape(new Vector2(470, 600), 118, Rgba.Hex("#FFF1C8").WithAlpha(0.14f)))
             .Add(new CircleShape(new Vector2(470, 600), 100, Rgba.Hex("#FFF1C8")));
-        ArtKit.Cloud(p, new Vector2(170, 520), 1.6f, Rgba.Hex("#3B4C74"));
+        ArtKit.Cloud(p, new Vector2(170, 520), 1.6f, Palette.IndigoLight);
         ArtKit.Mountains(p, 0, w, 940, 260, 4, 21, Rgba.Hex("#2A3658"), Palette.IndigoLight);
         ArtKit.Mountains(p, 0, w, 1080, 240, 3, 8, Rgba.Hex("#1A2440"), Rgba.Hex("#2A3658"));
         p.Add(new RectShape(0, 1080, w, h - 1080, Rgba.Hex("#1A2440")));
         Crane(p, new Vector2(420, 640));
-        ArtKit.Cloud(p, new Vector2(600, 720), 1.2f, Rgba.Hex("#3B4C74"));
+        ArtKit.Cloud(p, new Vector2(600, 720), 1.2f, Palette.IndigoLight);
         return p;
     }
 

@@ -28,12 +28,12 @@ internal static class EffectArt
         .Stroke(18, 8, 18, 52, 2, C("#2F5E2F"));
 
     public static readonly Picture Talisman = Pic("shot_talisman", 36, 64, 0.5f, 50f)
-        .Add(new RectShape(6, 4, 24, 56, C("#F4D35E"), 0.1f, Ink, 3))
-        .Add(new TextShape("敕", V(18, 32), 20, C("#C8102E")));
+        .Add(new RectShape(6, 4, 24, 56, C("#F4D35E"), 0.1f, Palette.Ink, 3))
+        .Add(new TextShape("敕", V(18, 32), 20, Palette.Vermilion));
 
     public static readonly Picture FlameWheel = Pic("shot_wheel", 60, 60, 0.5f, 50f)
         .Poly(C("#FF7A1A"), 0, Star(30, 30, 28, 16, 8))
-        .Add(new RingShape(V(30, 30), 10, 18, 0, 360, C("#C8102E")))
+        .Add(new RingShape(V(30, 30), 10, 18, 0, 360, Palette.Vermilion))
         .Add(new CircleShape(V(30, 30), 7, C("#FFD23F")));
 
     public static readonly Picture Bolt = Pic("shot_bolt", 40, 80, 0.5f, 50f)
@@ -57,14 +57,14 @@ internal static class EffectArt
         .Add(new PolygonShape(new[] { V(45, 0), V(88, 70), V(2, 70) }, new Rgba(200, 16, 46, 170)));
 
     public static readonly Picture Hole = Pic("hole", 120, 70)
-        .Add(new EllipseShape(V(60, 35), 58, 33, new Rgba(60, 20, 80, 220), Ink, 4))
+        .Add(new EllipseShape(V(60, 35), 58, 33, new Rgba(60, 20, 80, 220), Palette.Ink, 4))
         .Add(new EllipseShape(V(60, 35), 40, 22, new Rgba(20, 5, 30, 255)))
         .Add(new RingShape(V(60, 35), 20, 26, 30, 300, new Rgba(170, 90, 220, 200)));
 
     public static readonly Picture Tanhao = Pic("tanhao", 70, 110)
         .Circle(35, 55, 32, C("#FFD23F"), 4f)
-        .Add(new RectShape(29, 22, 12, 40, C("#C8102E"), 0.5f))
-        .Add(new CircleShape(V(35, 76), 7, C("#C8102E")));
+        .Add(new RectShape(29, 22, 12, 40, Palette.Vermilion, 0.5f))
+        .Add(new CircleShape(V(35, 76), 7, Palette.Vermilion));
 
     public static readonly Picture BornDust = Pic("born_dust", 160, 120, 0.8f)
         .Poly(new Rgba(230, 190, 100, 200), 0, Star(80, 70, 70, 36, 9))
@@ -99,7 +99,7 @@ internal static class EffectArt
     public static readonly Picture Coin = Pic("coin", 56, 56, 0.5f, 60f)
         .Circle(28, 28, 24, C("#F2C230"), 4f)
         .Add(new RingShape(V(28, 28), 16, 19, 0, 360, C("#C8961E")))
-        .Add(new RectShape(22, 22, 12, 12, C("#8A5A12"), 0, Ink, 2));
+        .Add(new RectShape(22, 22, 12, 12, C("#8A5A12"), 0, Palette.Ink, 2));
 
     public static readonly Picture Sparkle = Pic("sparkle", 40, 40, 0.5f, 60f)
         .Add(new PolygonShape(Star(20, 20, 19, 4, 4, -MathF.PI / 2), new Rgba(255, 255, 240, 240)));
@@ -112,8 +112,8 @@ internal static class EffectArt
         .Poly(C("#49B6E8"), 3f, V(20, 2), V(38, 20), V(20, 48), V(2, 20));
 
     public static readonly Picture Magnet = Pic("magnet", 56, 56, 0.5f, 60f)
-        .Add(new RingShape(V(28, 24), 10, 22, 180, 360, C("#C8102E")))
-        .Add(new RectShape(6, 24, 12, 20, C("#C8102E"), 0, Ink, 2)).Add(new RectShape(38, 24, 12, 20, C("#C8102E"), 0, Ink, 2))
+        .Add(new RingShape(V(28, 24), 10, 22, 180, 360, Palette.Vermilion))
+        .Add(new RectShape(6, 24, 12, 20, Palette.Vermilion, 0, Palette.Ink, 2)).Add(new RectShape(38, 24, 12, 20, Palette.Vermilion, 0, Palette.Ink, 2))
         .Add(new RectShape(6, 40, 12, 8, C("#D9DEE4"))).Add(new RectShape(38, 40, 12, 8, C("#D9DEE4")));
 
     public static readonly Picture BombIcon = Pic("bomb", 56, 60, 0.5f, 60f)
@@ -121,10 +121,10 @@ internal static class EffectArt
         .Add(new PolygonShape(Star(48, 6, 7, 3, 5), C("#FFD23F")));
 
     public static readonly Picture Book = Pic("book", 56, 56, 0.5f, 60f)
-        .Add(new RectShape(6, 8, 44, 40, C("#1F5FA8"), 0.1f, Ink, 4)).Add(new RectShape(14, 16, 28, 8, C("#F3E9D2")));
+        .Add(new RectShape(6, 8, 44, 40, C("#1F5FA8"), 0.1f, Palette.Ink, 4)).Add(new RectShape(14, 16, 28, 8, Palette.Paper));
 
     public static readonly Picture BarBack = Pic("bar_back", 120, 18)
-        .Add(new RectShape(1, 1, 118, 16, new Rgba(30, 20, 16, 220), 0.5f, Ink, 2));
+        .Add(new RectShape(1, 1, 118, 16, new Rgba(30, 20, 16, 220), 0.5f, Palette.Ink, 2));
 
     public static readonly Picture BarEnemy = Pic("bar_enemy", 112, 10)
         .Add(new RectShape(0, 0, 112, 10, C("#D83A3A"), 0.5f));
@@ -134,12 +134,12 @@ internal static class EffectArt
 
     public static readonly Picture Door = Pic("door", 240, 300, 0.92f, 72f)
         .Add(new EllipseShape(V(120, 280), 110, 18, Paint.Shadow))
-        .Add(new RectShape(10, 60, 220, 226, C("#8B1A1A"), 0.2f, Ink, 6))
-        .Add(new CircleShape(V(120, 170), 92, C("#2B1040"), C("#D4A017"), 8))
+        .Add(new RectShape(10, 60, 220, 226, Palette.CritRim, 0.2f, Palette.Ink, 6))
+        .Add(new CircleShape(V(120, 170), 92, C("#2B1040"), Palette.Gold, 8))
         .Add(new RingShape(V(120, 170), 40, 64, 0, 270, new Rgba(170, 90, 220, 200)))
         .Add(new RingShape(V(120, 170), 14, 28, 90, 360, new Rgba(255, 215, 90, 220)))
-        .Add(new RectShape(0, 40, 240, 30, C("#2B2118"), 0.3f))
-        .Add(new PolygonShape(new[] { V(-2, 44), V(120, 4), V(242, 44) }, C("#C8102E"), Ink, 5));
+        .Add(new RectShape(0, 40, 240, 30, Palette.Ink, 0.3f))
+        .Add(new PolygonShape(new[] { V(-2, 44), V(120, 4), V(242, 44) }, Palette.Vermilion, Palette.Ink, 5));
 
     public static readonly Picture DoorGlow = Pic("door_glow", 260, 260, 0.5f, 60f)
         .Add(new CircleShape(V(130, 130), 126, new Rgba(255, 215, 90, 60)));

@@ -118,7 +118,7 @@ public static class FrontArt
         var o = new Vector2(220, 40);
         p.Add(new CircleShape(o + new Vector2(120, 170), 150, Palette.GoldLight.WithAlpha(0.25f)));
         p.Add(new EllipseShape(o + new Vector2(120, 290), 110, 18, Palette.Shadow));
-        p.Add(new RectShape(o.X + 10, o.Y + 60, 220, 226, Rgba.Hex("#8B1A1A"), 0.2f, Palette.Ink, 6));
+        p.Add(new RectShape(o.X + 10, o.Y + 60, 220, 226, Palette.CritRim, 0.2f, Palette.Ink, 6));
         p.Add(new CircleShape(o + new Vector2(120, 170), 92, Rgba.Hex("#2B1040"), Palette.Gold, 8));
         p.Add(new RingShape(o + new Vector2(120, 170), 40, 64, 0, 270, new Rgba(170, 90, 220, 200)));
         p.Add(new RingShape(o + new Vector2(120, 170), 14, 28, 90, 360, new Rgba(255, 215, 90, 220)));

@@ -18,7 +18,7 @@ public static class GearArt
     private static readonly Rgba Steel = Rgba.Hex("#B8C2CC");
     private static readonly Rgba SteelDark = Rgba.Hex("#6E7A86");
     private static readonly Rgba Bronze = Rgba.Hex("#B87333");
-    private static readonly Rgba Unknown = Rgba.Hex("#8C8272");
+    private static readonly Rgba Unknown = Palette.InkWash;
 
     /// <summary>res_weapon: weapon_index × 4 + weapon_level.</summary>
     public static Picture[] Weapons() => weapons.Value;

@@ -14,7 +14,7 @@ public static class LevelUpArt
         p.Add(new PolygonShape(new[] { new Vector2(520, 30), new Vector2(460, 30), new Vector2(460, 96), new Vector2(520, 96), new Vector2(496, 63) },
             Palette.VermilionDark, Palette.Ink, 3));
         p.Add(new RectShape(40, 12, 440, 86, Palette.Vermilion, 0.2f, Palette.Ink, 4));
-        Strokes.RectFrame(p, 50, 20, 420, 70, 3, Palette.Gold);
+        ArtKit.Frame(p, 50, 20, 420, 70, Palette.Gold, 3);
         ArtKit.Cloud(p, new Vector2(86, 55), 0.35f, Palette.GoldLight.WithAlpha(0.5f));
         ArtKit.Cloud(p, new Vector2(434, 55), 0.35f, Palette.GoldLight.WithAlpha(0.5f));
         return p;
@@ -26,7 +26,7 @@ public static class LevelUpArt
         var p = new Picture("levelup_card", w, h);
         p.Add(new RectShape(4, 9, w - 8, h - 10, Palette.Shadow, 0.12f));
         p.Add(new RectShape(2, 2, w - 8, h - 10, Palette.Paper, 0.12f, Palette.Ink, ArtKit.InkLine));
-        Strokes.RectFrame(p, 16, 16, w - 36, h - 38, 2, Palette.Gold);
+        ArtKit.Frame(p, 16, 16, w - 36, h - 38, Palette.Gold, 2);
         p.Add(new RectShape(28, 28, 176, h - 62, Palette.PaperDeep, 0.12f));
         ArtKit.Cloud(p, new Vector2(w - 80, h - 52), 0.45f, Palette.PaperDeep);
         return p;
@@ -36,7 +36,7 @@ public static class LevelUpArt
     {
         var p = new Picture("levelup_icon_frame", 150, 150);
         p.Add(new RectShape(3, 3, 144, 144, Palette.Gold.WithAlpha(0.35f), 0.3f));
-        Strokes.RectFrame(p, 5, 5, 140, 140, 3, Palette.Gold);
+        ArtKit.Frame(p, 5, 5, 140, 140, Palette.Gold, 3);
         return p;
     }
 

@@ -73,7 +73,7 @@ internal static class MapArt
         var rng = new Random(top ? 41 + stage : 83 + stage);
         var p = Pic($"strip{stage}{(top ? "u" : "d")}", 680, 200, 0.5f, Ppu);
         var rock = stage == 0 ? C("#8A6330") : C("#2A1410");
-        var rim = stage == 0 ? C("#D4A017") : C("#FF6A1A");
+        var rim = stage == 0 ? Palette.Gold : C("#FF6A1A");
         var face = stage == 0 ? C("#A97C3F") : C("#44201A");
         // The rim faces the arena: the lower edge of the top strip, the upper edge of the bottom one.
         var pts = new List<Vector2>();
@@ -82,13 +82,13 @@ internal static class MapArt
         pts.Add(V(0, far));
         for (int x = 0; x <= 680; x += 40) pts.Add(V(x, edge + rng.Next(-16, 16)));
         pts.Add(V(680, far));
-        p.Add(new PolygonShape(pts.ToArray(), rock, Ink, 5));
+        p.Add(new PolygonShape(pts.ToArray(), rock, Palette.Ink, 5));
         for (int i = 0; i < 12; i++)
         {
             float x = rng.Next(20, 660);
             float y = top ? rng.Next(30, 120) : rng.Next(80, 180);
             float r = rng.Next(18, 40);
-            p.Add(new PolygonShape(new[] { V(x - r, y + r * 0.5f), V(x - r * 0.4f, y - r * 0.6f), V(x + r * 0.5f, y - r * 0.5f), V(x + r, y + r * 0.5f) }, face, Ink, 3));
+            p.Add(new PolygonShape(new[] { V(x - r, y + r * 0.5f), V(x - r * 0.4f, y - r * 0.6f), V(x + r * 0.5f, y - r * 0.5f), V(x + r, y + r * 0.5f) }, face, Palette.Ink, 3));
             p.Add(new LineShape(V(x - r * 0.4f, y - r * 0.6f), V(x + r * 0.5f, y - r * 0.5f), 3, rim));
         }
         for (int x = 0; x < 680; x += 40)

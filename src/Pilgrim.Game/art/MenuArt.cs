@@ -149,7 +149,7 @@ public static class MenuArt
     private static Picture BuildChapter0()
     {
         var p = new Picture("menu_gk0", ChapterW, ChapterH);
-        var sky = Rgba.Hex("#F3E9D2");
+        var sky = Palette.Paper;
         p.Add(new RectShape(0, 0, ChapterW, ChapterH, Palette.Ink, 0.06f));
         p.Add(new GradientShape(6, 6, ChapterW - 12, ChapterH - 12, Rgba.Hex("#F8E3A6"), sky));
         p.Add(new CircleShape(new Vector2(430, 92), 64, Rgba.Hex("#FFF4C8").WithAlpha(0.35f)));
@@ -178,7 +178,7 @@ public static class MenuArt
     private static Picture BuildChapter1()
     {
         var p = new Picture("menu_gk1", ChapterW, ChapterH);
-        var haze = Rgba.Hex("#E0552A");
+        var haze = Palette.Ember;
         p.Add(new RectShape(0, 0, ChapterW, ChapterH, Palette.Ink, 0.06f));
         p.Add(new GradientShape(6, 6, ChapterW - 12, ChapterH - 12, Rgba.Hex("#4A0E10"), haze));
         p.Add(new CircleShape(new Vector2(120, 96), 58, Rgba.Hex("#FF8A3A").WithAlpha(0.3f)));

@@ -65,7 +65,7 @@ public static class OpenArt
         p.Add(new RectShape(330, 250, 180, 100, Palette.PaperDeep, 0.05f, Palette.Ink, 4));
         ArtKit.Part(p, Palette.InkSoft, V(310, 256), V(420, 196), V(530, 256));
         p.Add(new RectShape(400, 290, 40, 60, Palette.Ink));
-        p.Add(new RectShape(350, 272, 34, 30, Rgba.Hex("#F2D36B"), 0, Palette.Ink, 3));
+        p.Add(new RectShape(350, 272, 34, 30, Palette.GoldLight, 0, Palette.Ink, 3));
         ArtKit.Blob(p, V(470, 292), 12, 16, Palette.Vermilion);
         return Finish(p, "高老庄");
     }

@@ -24,6 +24,13 @@ public static class Palette
     public static readonly Rgba Ember = Rgba.Hex("#E0552A");
     public static readonly Rgba DemonGreen = Rgba.Hex("#5C8C3A");
     public static readonly Rgba DemonPurple = Rgba.Hex("#6A3D8C");
+    /// <summary>Behind the arena, where the camera looks past its edge.</summary>
+    public static readonly Rgba ArenaNight = Rgba.Hex("#2B1A10");
+    /// <summary>The big damage number of a critical hit, and its rim.</summary>
+    public static readonly Rgba CritGold = Rgba.Hex("#FFC400");
+    public static readonly Rgba CritRim = Rgba.Hex("#8B1A1A");
+    /// <summary>Stone grey: a member not yet unlocked.</summary>
+    public static readonly Rgba StoneGrey = Rgba.Hex("#6E6A66");
     public static readonly Rgba Shadow = Rgba.Hex("#2B211855");
     public static readonly Rgba Veil = Rgba.Hex("#1F2A44B0");
     public static readonly Rgba White = Rgba.White;

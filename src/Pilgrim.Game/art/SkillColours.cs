@@ -5,7 +5,7 @@ namespace Pilgrim.Game;
 /// <summary>The colour of each team member and of the passives, shared by icons, portraits, figures and effects.</summary>
 public static class SkillColours
 {
-    public static readonly Rgba Hero = Rgba.Hex("#F0A030");
+    public static readonly Rgba Hero = Palette.Saffron;
     public static readonly Rgba Monkey = Rgba.Hex("#B8321E");
     public static readonly Rgba MonkeyFur = Rgba.Hex("#D9A441");
     public static readonly Rgba Pig = Rgba.Hex("#D9768C");
@@ -13,9 +13,9 @@ public static class SkillColours
     public static readonly Rgba Sandy = Rgba.Hex("#2F7A88");
     public static readonly Rgba SandySkin = Rgba.Hex("#8FB3B8");
     public static readonly Rgba SecondForm = Rgba.Hex("#7A4FA0");
-    public static readonly Rgba Attack = Rgba.Hex("#8E0B21");
-    public static readonly Rgba Speed = Rgba.Hex("#3A7D5C");
-    public static readonly Rgba Health = Rgba.Hex("#3B4C74");
+    public static readonly Rgba Attack = Palette.VermilionDark;
+    public static readonly Rgba Speed = Palette.Jade;
+    public static readonly Rgba Health = Palette.IndigoLight;
     public static readonly Rgba Heal = Rgba.Hex("#4FA35A");
     public static readonly Rgba Frost = Rgba.Hex("#7FA8E8");
     public static readonly Rgba Lotus = Rgba.Hex("#E68FB5");

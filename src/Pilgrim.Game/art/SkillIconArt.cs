@@ -43,7 +43,7 @@ public static class SkillIconArt
         p.Add(new RectShape(4, 9, Size - 8, Size - 11, Palette.Shadow, 0.3f));
         p.Add(new RectShape(4, 4, Size - 8, Size - 11, fill, 0.3f, Palette.Ink, ArtKit.InkLine));
         p.Add(new RectShape(8, 8, Size - 16, 40, fill.Lerp(Palette.White, 0.3f).WithAlpha(0.55f), 0.5f));
-        Strokes.RectFrame(p, 14, 14, Size - 28, Size - 31, 2, Palette.GoldLight.WithAlpha(0.85f));
+        ArtKit.Frame(p, 14, 14, Size - 28, Size - 31, Palette.GoldLight.WithAlpha(0.85f), 2);
         return p;
     }
 

@@ -133,7 +133,7 @@ public static class TeamArt
         p.Add(new RectShape(4, 9, ItemSize - 8, ItemSize - 11, Palette.Shadow, 0.3f));
         p.Add(new RectShape(4, 4, ItemSize - 8, ItemSize - 11, Palette.Paper, 0.3f, colour.Lerp(Palette.Ink, 0.3f), 5));
         p.Add(new CircleShape(V(64, 60), 44, colour.WithAlpha(0.18f)));
-        Strokes.RectFrame(p, 13, 13, ItemSize - 26, ItemSize - 29, 2, Palette.Gold);
+        ArtKit.Frame(p, 13, 13, ItemSize - 26, ItemSize - 29, Palette.Gold, 2);
         switch (k)
         {
             case 0: AlmsBowl(p); break;
@@ -344,7 +344,7 @@ public static class TeamArt
     {
         var p = new Picture("team_talisman", 44, 68);
         p.Add(new RectShape(5, 6, 36, 60, Palette.Shadow, 0.1f));
-        p.Add(new RectShape(3, 3, 36, 60, Rgba.Hex("#F2D36B"), 0.1f, Palette.Ink, 2.5f));
+        p.Add(new RectShape(3, 3, 36, 60, Palette.GoldLight, 0.1f, Palette.Ink, 2.5f));
         p.Add(new TextShape("符", V(21, 22), 22, Palette.Vermilion));
         p.Add(new LineShape(V(12, 38), V(30, 44), 3, Palette.Vermilion));
         p.Add(new LineShape(V(30, 44), V(14, 52), 3, Palette.Vermilion));
@@ -375,7 +375,7 @@ public static class TeamArt
         {
             float a = i * MathF.PI / 4;
             var at = V(150 + MathF.Cos(a) * 112, 150 + MathF.Sin(a) * 112);
-            p.Add(new RectShape(at.X - 9, at.Y - 14, 18, 28, Rgba.Hex("#F2D36B"), 0.1f, Palette.Ink, 2));
+            p.Add(new RectShape(at.X - 9, at.Y - 14, 18, 28, Palette.GoldLight, 0.1f, Palette.Ink, 2));
             p.Add(new LineShape(at + V(-4, -6), at + V(4, 6), 2.5f, Palette.Vermilion));
         }
         return new ClipSet("team_burst",

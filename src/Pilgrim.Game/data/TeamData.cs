@@ -44,9 +44,5 @@ public sealed class TeamData
         set => Write(OpenNum, value);
     }
 
-    private void Write(IndexedKeys keys, int value)
-    {
-        store.SetInt(keys[team_index], value);
-        store.Save();
-    }
+    private void Write(IndexedKeys keys, int value) => store.SetInt(keys[team_index], value);
 }

@@ -54,7 +54,7 @@ public static class BattleSceneBuilder
             cam.orthographicSize = 12f;
             // A short lag makes the follow feel soft without losing the hero.
             cam.damping = 0.12f;
-            cam.background = Rgba.Hex("#2B1A10");
+            cam.background = Palette.ArenaNight;
             var confine = new RectF(-14f, -15f, 28f, 30f);
             if (app.cConfiner != null) app.cConfiner.SetBounds(confine);
             else cam.confine = confine;
@@ -204,7 +204,7 @@ public static class BattleSceneBuilder
         battle.sp_js_hand = new HandTemplate { battle = battle };
         battle.sp_item = new ItemTemplate { battle = battle, Pooled = true };
         battle.sp_game_num = new NumTemplate { size = 0.8f, Pooled = true };
-        battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Rgba.Hex("#FFC400"), outline = Rgba.Hex("#8B1A1A"), Pooled = true };
+        battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Palette.CritGold, outline = Palette.CritRim, Pooled = true };
         battle.efx_dead = new EfxTemplate { battle = battle, name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead", Pooled = true };
         battle.efx_hole = new EfxTemplate { battle = battle, name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6 };
         battle.efx_tanhao = new EfxTemplate { battle = battle, name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao" };

@@ -7,7 +7,7 @@ public sealed class NumTemplate : Template
 {
     public float size = 0.6f;
     public Rgba color = Rgba.White;
-    public Rgba outline = Paint.Ink;
+    public Rgba outline = Palette.Ink;
 
     public override GameObject Build(Scene scene)
     {

@@ -18,7 +18,7 @@ public static class TeamScreenBuilder
         Ui.Fill(root, "bg", TeamArt.Backdrop, Rgba.White, true);
         Title(root, "徒 弟");
 
-        team.mat_head0 = Rgba.Hex("#6E6A66");
+        team.mat_head0 = Palette.StoneGrey;
         team.mat_head1 = Rgba.White;
         team.btn_head = new GameObject[Members];
         for (int i = 0; i < Members; i++)
