@@ -45,8 +45,9 @@ internal static class Fields
         var rng = new Random(7);
         for (int i = 0; i < demons; i++) kit.Demon(new Vector2(rng.Next(-12, 12), rng.Next(-4, 5)));
         AddShotsAndCoins(kit.Kit, rng, shots, coins);
-        // Frames of one step each, so strikes, bombs and numbers reach their steady turnover.
-        kit.Kit.StepFrames(200);
+        // Frames of one step each, so strikes, bombs and numbers reach their steady turnover, and
+        // their pools the fight's peak (about half a minute of it).
+        kit.Kit.StepFrames(1500);
         return kit;
     }
 
