@@ -70,11 +70,25 @@ public class AppTests
     }
 
     [Fact]
-    public void Start_game_hides_the_main_menu()
+    public void Entering_a_battle_starts_afresh_and_the_banner_starts_the_fight()
     {
-        var game = TestGame.Launch();
-        game.App.ui_main.gameObject.SetActive(true);
-        game.App.startGame(3);
-        Assert.False(game.App.ui_main.gameObject.activeSelf);
+        var game = TestGame.Launch(prefs: p => p.SetInt("first_game", 1));
+        var app = game.App;
+        app.ui_main.gameObject.SetActive(true);
+        app.gk_small_index = 7;
+        app.game_get_money = 99;
+        app.skills.game_skill_list.Add(new SkillAll { sk_index = 5 });
+
+        app.enterBattle(0);
+        Assert.Equal((0, 0), (app.gk_small_index, app.game_get_money));
+        Assert.All(app.skills.game_skill_list, s => Assert.NotEqual(5, s.sk_index));
+        Assert.False(app.ui_main.gameObject.activeSelf);
+        Assert.True(app.ui_game.img_start.activeSelf);
+        Assert.Equal("第 1 关", app.ui_game.txt_start.text);
+        Assert.Equal(0, app.gameBattle.game_battle_state);
+
+        game.Frames(130);
+        Assert.False(app.ui_game.img_start.activeSelf);
+        Assert.Equal(1, app.gameBattle.game_battle_state);
     }
 }

@@ -77,10 +77,22 @@ public sealed class StaminaClockTests
         Assert.Equal(expected, App.TimeToString(seconds));
 
     [Fact]
-    public void SetNextPowerTime_is_one_period_from_now()
+    public void Spending_from_full_starts_a_whole_period_whose_point_arrives_as_it_ends()
     {
+        app.total_power = App.POWER_MAX;
         app.SetNextPowerTime();
-        Assert.Equal(Now + App.POWER_CD, app.power_time);
+        app.total_power -= 10;
+        menu.dealTime();
+        Assert.Equal("05:00", menu.txt_power_time.text);
+
+        clock.Advance(App.POWER_CD - 1);
+        menu.dealTime();
+        Assert.Equal((40, "00:01"), (app.total_power, menu.txt_power_time.text));
+
+        clock.Advance(1);
+        menu.dealTime();
+        menu.dealTime();
+        Assert.Equal((41, "05:00"), (app.total_power, menu.txt_power_time.text));
     }
 
     [Theory]
