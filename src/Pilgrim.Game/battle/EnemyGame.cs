@@ -87,6 +87,9 @@ public sealed class EnemyGame : Component
     internal Vector2 chongjiDir;
     internal bool is_be_hit;
     internal float hit_time;
+    /// <summary>Its newest plain and big floating numbers, which its next hits may stack onto.</summary>
+    internal SpNum? last_num;
+    internal SpNum? last_big_num;
     internal bool is_fire;
     internal float fire_time;
     internal bool is_area;

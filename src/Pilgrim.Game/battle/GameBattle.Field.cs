@@ -28,7 +28,10 @@ public sealed partial class GameBattle
     /// </summary>
     private void addNum(Template template, Vector2 pos, int t_num, int type, EnemyGame? from)
     {
-        if (from != null && latestNum(from, type) is { isNearStart: true } last)
+        bool big = template == sp_game_big_num;
+        var last = from == null ? null : big ? from.last_big_num : from.last_num;
+        // The number may since have gone and come back for someone else.
+        if (last != null && last.source == from && last.num_type == type && last.isNearStart)
         {
             last.addNum(t_num);
             return;
@@ -39,18 +42,9 @@ public sealed partial class GameBattle
         obj.transform.position = clearOfHeroLabel(obj.transform.position, length, num.txt_num.size);
         num.init(t_num, type);
         num.source = from;
-    }
-
-    /// <summary>The newest live number of <paramref name="type"/> that shows <paramref name="from"/>'s hits.</summary>
-    private SpNum? latestNum(EnemyGame from, int type)
-    {
-        var kids = num_layer.transform.Children;
-        for (int i = kids.Count - 1; i >= 0; i--)
-        {
-            var num = kids[i].gameObject.GetComponent<SpNum>();
-            if (num != null && num.source == from && num.num_type == type && !num.gameObject.IsDestroyed) return num;
-        }
-        return null;
+        if (from == null) return;
+        if (big) from.last_big_num = num;
+        else from.last_num = num;
     }
 
     /// <summary>

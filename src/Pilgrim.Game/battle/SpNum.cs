@@ -60,4 +60,7 @@ public sealed class SpNum : Component
     }
 
     public void moveOver() => scene.Destroy(gameObject);
+
+    // A gone number lets go of its demon, which may be dead and gone too.
+    protected override void OnHidden() => source = null;
 }
