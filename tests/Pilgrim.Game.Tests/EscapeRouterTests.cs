@@ -8,14 +8,7 @@ public sealed class EscapeRouterTests
     /// <summary>A fight past its banner, so the pause guard lets the pause screen open.</summary>
     private static TestGame RunningFight()
     {
-        var game = TestGame.Launch(prefs: p =>
-        {
-            p.SetInt("has_agree", 1);
-            p.SetInt("first_game", 1);
-        });
-        game.App.ui_cover.gameObject.SetActive(false);
-        game.App.ui_main.show(true);
-        game.Frames(40);
+        var game = TestGame.InMenu(prefs: p => p.SetInt("first_game", 1));
         game.App.ui_main.ui_gk.btnBattle();
         game.Frames(180);
         return game;

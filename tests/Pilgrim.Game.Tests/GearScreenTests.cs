@@ -8,18 +8,7 @@ public sealed class GearScreenTests
 {
     private const int GearTab = 4;
 
-    private static TestGame MenuOn(Action<PrefStore>? prefs = null, MemoryPrefBackend? backend = null)
-    {
-        var game = TestGame.Launch(backend, p =>
-        {
-            p.SetInt("has_agree", 1);
-            prefs?.Invoke(p);
-        });
-        game.App.ui_cover.gameObject.SetActive(false);
-        game.App.ui_main.show(true);
-        game.Frames(40);
-        return game;
-    }
+    private static TestGame MenuOn(Action<PrefStore>? prefs = null, MemoryPrefBackend? backend = null) => TestGame.InMenu(backend, prefs);
 
     private static TestGame EquipOpen(string equipList)
     {

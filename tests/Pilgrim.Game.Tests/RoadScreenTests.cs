@@ -6,18 +6,7 @@ namespace Pilgrim.Game.Tests;
 /// <summary>The menu, stage select, HUD, pause and result screens, driven through the whole scene.</summary>
 public sealed class RoadScreenTests
 {
-    private static TestGame MenuOpen(Action<PrefStore>? prefs = null)
-    {
-        var game = TestGame.Launch(prefs: p =>
-        {
-            p.SetInt("has_agree", 1);
-            prefs?.Invoke(p);
-        });
-        game.App.ui_cover.gameObject.SetActive(false);
-        game.App.ui_main.show(true);
-        game.Frames(40);
-        return game;
-    }
+    private static TestGame MenuOpen(Action<PrefStore>? prefs = null) => TestGame.InMenu(prefs: prefs);
 
     [Theory]
     [InlineData(0, 0, false, false)]

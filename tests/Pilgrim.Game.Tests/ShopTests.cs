@@ -8,14 +8,7 @@ public sealed class ShopTests
 {
     private static TestGame ShopOpen(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null)
     {
-        var game = TestGame.Launch(backend, p =>
-        {
-            p.SetInt("has_agree", 1);
-            prefs?.Invoke(p);
-        });
-        game.App.ui_cover.gameObject.SetActive(false);
-        game.App.ui_main.show(true);
-        game.Frames(40);
+        var game = TestGame.InMenu(backend, prefs);
         Press(game, "UI_Main.btnDown", 0);
         return game;
     }

@@ -9,18 +9,7 @@ namespace Pilgrim.Game.Tests;
 /// </summary>
 public sealed class SignTests
 {
-    private static TestGame MenuOpen(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null)
-    {
-        var game = TestGame.Launch(backend, p =>
-        {
-            p.SetInt("has_agree", 1);
-            prefs?.Invoke(p);
-        });
-        game.App.ui_cover.gameObject.SetActive(false);
-        game.App.ui_main.show(true);
-        game.Frames(40);
-        return game;
-    }
+    private static TestGame MenuOpen(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null) => TestGame.InMenu(backend, prefs);
 
     private static void Press(TestGame game, string handler, int? arg = null)
     {

@@ -7,18 +7,7 @@ namespace Pilgrim.Game.Tests;
 /// <summary>The team tab, the partner unlock and the attribute upgrade, driven through the whole scene.</summary>
 public sealed class TeamScreenTests
 {
-    private static TestGame MenuOpen(Action<PrefStore>? prefs = null, MemoryPrefBackend? backend = null)
-    {
-        var game = TestGame.Launch(backend, p =>
-        {
-            p.SetInt("has_agree", 1);
-            prefs?.Invoke(p);
-        });
-        game.App.ui_cover.gameObject.SetActive(false);
-        game.App.ui_main.show(true);
-        game.Frames(40);
-        return game;
-    }
+    private static TestGame MenuOpen(Action<PrefStore>? prefs = null, MemoryPrefBackend? backend = null) => TestGame.InMenu(backend, prefs);
 
     private static void WatchVideo(TestGame game, int successes = 1)
     {

@@ -37,6 +37,20 @@ internal sealed class TestGame
         return game;
     }
 
+    /// <summary>Launches past the agreement and the title into the main menu, its panels settled in.</summary>
+    public static TestGame InMenu(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null)
+    {
+        var game = TestGame.Launch(backend, p =>
+        {
+            p.SetInt("has_agree", 1);
+            prefs?.Invoke(p);
+        });
+        game.App.ui_cover.gameObject.SetActive(false);
+        game.App.ui_main.show(true);
+        game.Frames(40);
+        return game;
+    }
+
     /// <summary>
     /// Gives a screen whose builder has not wired it yet a bare object for every unset object,
     /// text or image field, so a test can drive the game through it.
