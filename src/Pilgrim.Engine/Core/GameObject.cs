@@ -41,6 +41,10 @@ public sealed class GameObject
     /// <summary>Removed and waiting in its template's pool, out of the hierarchy.</summary>
     internal bool IsParked;
 
+    /// <summary>Where the recipe put a pooled root, so that a copy handed out under a parent sits as a new one would.</summary>
+    internal System.Numerics.Vector2 BuiltPlace;
+    internal float BuiltTurn;
+
     public bool activeSelf => isActiveSelf;
 
     /// <summary>Active itself and every ancestor active, and not destroyed.</summary>

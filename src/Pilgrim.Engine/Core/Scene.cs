@@ -105,8 +105,9 @@ public sealed class Scene
     {
         if (TakeParked(template) is { } reused)
         {
-            // A fresh copy would sit where the recipe put it; a parked one keeps its last local place.
             PlaceParked(reused, parent);
+            reused.transform.localPosition = reused.BuiltPlace;
+            reused.transform.localRotation = reused.BuiltTurn;
             Revive(reused);
             return reused;
         }
@@ -146,7 +147,10 @@ public sealed class Scene
     private GameObject Build(Template template)
     {
         var obj = template.Build(this);
-        if (template.Pooled) obj.PoolTemplate = template;
+        if (!template.Pooled) return obj;
+        obj.PoolTemplate = template;
+        obj.BuiltPlace = obj.transform.localPosition;
+        obj.BuiltTurn = obj.transform.localRotation;
         return obj;
     }
 
@@ -427,7 +431,8 @@ public sealed class Scene
         {
             var obj = pendingRemoval[i];
             if (obj.IsRemoved || obj.IsParked) continue;
-            if (obj.PoolTemplate != null)
+            // A copy hidden before it was removed would come back hidden: it goes for good.
+            if (obj.PoolTemplate != null && obj.activeSelf)
             {
                 Park(obj);
                 continue;

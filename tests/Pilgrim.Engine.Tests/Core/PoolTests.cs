@@ -65,6 +65,32 @@ public class PoolTests
         Assert.Equal(0, scene.ParkedCount(template));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]  // hidden before it was removed: it would come back hidden
+    public void A_copy_handed_out_under_a_parent_sits_where_its_recipe_puts_it(bool hiddenFirst, bool reused)
+    {
+        var scene = PhysicsScene.Running();
+        var template = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "flash");
+            root.transform.localPosition = new Vector2(0, 2);
+            return root;
+        }) { Pooled = true };
+        var holder = new GameObject(scene, "holder");
+        var first = scene.Instantiate(template, holder);
+        first.transform.localPosition = new Vector2(7, 7);
+        if (hiddenFirst) first.SetActive(false);
+        scene.Destroy(first);
+        scene.Frame(0);
+
+        var second = scene.Instantiate(template, holder);
+
+        Assert.Equal(reused, ReferenceEquals(first, second));
+        Assert.True(second.activeInHierarchy);
+        Assert.Equal(new Vector2(0, 2), second.transform.localPosition);
+    }
+
     [Fact]
     public void A_copy_handed_out_again_starts_still_and_meets_what_it_touches_anew()
     {
