@@ -15,21 +15,20 @@ public sealed class CrowdGrid
     private const float Stiffness = 20f;
     /// <summary>Fastest sideways push, so demons that appear on one spot spread rather than fly apart.</summary>
     private const float MaxPush = 4f;
+    private const float MinPush = 0.5f;
     private const int MaxBlockers = 16;
 
     private readonly List<EnemyGame> members = new();
     private long builtStep = -1;
     private float cellSize = 1f;
     private int mask;
-    private int[] heads = new int[64];
-    private int[] next = new int[64];
+    // The solid demons of this step ordered by cell: cell h holds entries start[h] to start[h + 1] - 1.
+    private int[] start = new int[65];
+    private int[] cellOf = new int[64];
     private Vector2[] positions = new Vector2[64];
     private float[] radii = new float[64];
-    private EnemyGame[] placed = new EnemyGame[64];
+    private int[] slots = new int[64];
     private int count;
-
-    /// <summary>Number of demons the grid knows, solid or not.</summary>
-    public int Count => members.Count;
 
     public void add(EnemyGame e)
     {
@@ -50,12 +49,14 @@ public sealed class CrowdGrid
 
     /// <summary>
     /// The walk <paramref name="walk"/> of demon <paramref name="e"/> after its neighbours have had
-    /// their say: less whatever leads into them, plus a push away from each it overlaps.
+    /// their say: less whatever leads into them, plus a push away from those it overlaps.
     /// </summary>
     public Vector2 separate(EnemyGame e, Vector2 walk, long step)
     {
         if (step != builtStep) build(step);
-        var p = e.transform.position;
+        // One that got on its feet during this step is not sorted in yet, but still heeds the others.
+        int self = e.crowd_step == step ? e.crowd_index : -1;
+        var p = self >= 0 ? positions[self] : e.transform.position;
         float r = e.crowd_radius;
         var push = Vector2.Zero;
         int touching = 0;
@@ -65,16 +66,17 @@ public sealed class CrowdGrid
         {
             for (int x = cx - 1; x <= cx + 1; x++)
             {
-                for (int j = heads[hash(x, y)]; j >= 0; j = next[j])
+                int h = hash(x, y);
+                for (int j = start[h], end = start[h + 1]; j < end; j++)
                 {
-                    if (placed[j] == e) continue;
+                    if (j == self) continue;
                     var d = p - positions[j];
                     float reach = r + radii[j];
                     float dist2 = d.LengthSquared();
                     if (dist2 >= reach * reach) continue;
                     float dist = MathF.Sqrt(dist2);
                     // Two on the very same spot part along a direction of their own.
-                    var n = dist > 1e-4f ? d / dist : Apart(e.crowd_slot, placed[j].crowd_slot);
+                    var n = dist > 1e-4f ? d / dist : Apart(e.crowd_slot, slots[j]);
                     float into = Vector2.Dot(walk, n);
                     if (into < 0) walk -= into * n;
                     if (touching < MaxBlockers) blockers[touching] = n;
@@ -96,6 +98,8 @@ public sealed class CrowdGrid
         // The mean overlap, not the sum: a demon packed in on every side settles instead of shaking.
         push *= Stiffness / touching;
         float len = push.Length();
+        // What is left of pushes from all sides is let be, so a packed crowd comes to rest.
+        if (len < MinPush) return walk;
         if (len > MaxPush) push *= MaxPush / len;
         return walk + push;
     }
@@ -117,10 +121,10 @@ public sealed class CrowdGrid
         {
             var e = members[i];
             if (!e.inCrowd) continue;
-            if (count == placed.Length) grow();
-            placed[count] = e;
+            if (count == positions.Length) grow();
             positions[count] = e.transform.position;
             radii[count] = e.crowd_radius;
+            slots[count] = i;
             largest = MathF.Max(largest, e.crowd_radius);
             count++;
         }
@@ -128,24 +132,58 @@ public sealed class CrowdGrid
         cellSize = 2f * largest;
         int size = 64;
         while (size < 2 * count) size <<= 1;
-        if (heads.Length < size) heads = new int[size];
+        if (start.Length < size + 1) start = new int[size + 1];
         mask = size - 1;
-        Array.Fill(heads, -1, 0, size);
+        Array.Clear(start, 0, size + 1);
         for (int i = 0; i < count; i++)
         {
             int h = hash(cell(positions[i].X), cell(positions[i].Y));
-            next[i] = heads[h];
-            heads[h] = i;
+            cellOf[i] = h;
+            start[h + 1]++;
         }
+        for (int h = 0; h < size; h++) start[h + 1] += start[h];
+        sortByCell(size);
     }
+
+    /// <summary>Reorders the entries by cell (a counting sort) and tells each demon where it went.</summary>
+    private void sortByCell(int size)
+    {
+        if (sortedPositions.Length < positions.Length)
+        {
+            sortedPositions = new Vector2[positions.Length];
+            sortedRadii = new float[positions.Length];
+            sortedSlots = new int[positions.Length];
+            fill = new int[positions.Length + 1];
+        }
+        if (fill.Length < size) fill = new int[size];
+        Array.Copy(start, fill, size);
+        for (int i = 0; i < count; i++)
+        {
+            int at = fill[cellOf[i]]++;
+            sortedPositions[at] = positions[i];
+            sortedRadii[at] = radii[i];
+            sortedSlots[at] = slots[i];
+            var e = members[slots[i]];
+            e.crowd_index = at;
+            e.crowd_step = builtStep;
+        }
+        (positions, sortedPositions) = (sortedPositions, positions);
+        (radii, sortedRadii) = (sortedRadii, radii);
+        (slots, sortedSlots) = (sortedSlots, slots);
+    }
+
+    private Vector2[] sortedPositions = new Vector2[64];
+    private float[] sortedRadii = new float[64];
+    private int[] sortedSlots = new int[64];
+    private int[] fill = new int[65];
 
     private void grow()
     {
-        int size = placed.Length * 2;
-        Array.Resize(ref placed, size);
+        int size = positions.Length * 2;
         Array.Resize(ref positions, size);
         Array.Resize(ref radii, size);
-        Array.Resize(ref next, size);
+        Array.Resize(ref slots, size);
+        Array.Resize(ref cellOf, size);
     }
 
     private int cell(float v) => (int)MathF.Floor(v / cellSize);

@@ -122,6 +122,11 @@ public sealed class EnemyGame : Component
     private Vector2 steered_velocity;
     internal int crowd_slot = -1;
     internal float crowd_radius;
+    // Width of the body, and its height above the feet.
+    private Vector2 body_size;
+    // Where the crowd grid sorted the demon in, and in which step.
+    internal int crowd_index;
+    internal long crowd_step = -1;
 
     protected override void OnCreate()
     {
@@ -129,6 +134,7 @@ public sealed class EnemyGame : Component
         sp_efx.Complete += OnAnimationEvent;
         // Its room in a crowd: a circle round the body's longer side.
         crowd_radius = MathF.Max(capsuleCollider.size.X, capsuleCollider.size.Y) * 0.55f * transform.lossyScale.X;
+        body_size = capsuleCollider.size * transform.lossyScale;
         battle.crowd.add(this);
     }
 
@@ -294,10 +300,37 @@ public sealed class EnemyGame : Component
     private void steer()
     {
         if (inCrowd) step_velocity = battle.crowd.separate(this, step_velocity, scene.Time.fixedStepCount);
+        if (init_state == ArrivalState.Active) keepInside();
         if (step_velocity == Vector2.Zero && steered_velocity == Vector2.Zero) return;
         float drag = 1f + body2D.linearDrag * scene.Time.fixedDeltaTime;
         body2D.velocity = body2D.velocity - steered_velocity + step_velocity * drag;
         steered_velocity = step_velocity;
+    }
+
+    /// <summary>
+    /// Nothing carries a demon out of the arena: a dash, which passes through everything, stops at
+    /// the edge, and one found beyond it is set back inside.
+    /// </summary>
+    private void keepInside()
+    {
+        var pos = setInside();
+        float dt = scene.Time.fixedDeltaTime;
+        // Where the step will take it: its own walk plus what is left of earlier pushes.
+        float drag = 1f + body2D.linearDrag * dt;
+        var carried = (body2D.velocity - steered_velocity) / drag;
+        var next = pos + (carried + step_velocity) * dt;
+        var stop = battle.keepInArena(next, body_size);
+        if (stop != next) step_velocity = (stop - pos) / dt - carried;
+    }
+
+    /// <summary>Sets a demon found beyond the edges back inside; the physics lets a body sink a hair into a wall, which stays.</summary>
+    private Vector2 setInside()
+    {
+        var pos = transform.position;
+        var kept = battle.keepInArena(pos, body_size);
+        if (Vector2.DistanceSquared(kept, pos) <= 0.05f * 0.05f) return pos;
+        transform.position = kept;
+        return kept;
     }
 
     /// <summary>Body animation control: only a change plays anything.</summary>
@@ -338,6 +371,13 @@ public sealed class EnemyGame : Component
 
     protected override void OnCollisionStay(Collider2D other)
     {
+        // Squeezed against an edge (by the hero, or by its own dash ending inside him), it is set
+        // back once the physics has had its say.
+        if (other.gameObject.tag == "side")
+        {
+            setInside();
+            return;
+        }
         if (init_state != ArrivalState.Active || is_atking || other.gameObject.tag != "game_role") return;
         battle.sp_role.beAttack(enemy_atk);
         is_atking = true;

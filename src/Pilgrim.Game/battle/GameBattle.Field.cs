@@ -83,12 +83,13 @@ public sealed partial class GameBattle
         if (app.is_sound == 1) app.as_dead?.Play();
     }
 
-    /// <summary>Drops a pickup within half a unit of <paramref name="pos"/>.</summary>
+    /// <summary>Drops a pickup within half a unit of <paramref name="pos"/>, inside the arena where the hero can reach it.</summary>
     public void addItem(Vector2 pos, SpItem.ItemType t_index)
     {
         float dx = scene.Random.Range(-0.5f, 0.5f);
         float dy = scene.Random.Range(-0.5f, 0.5f);
-        var obj = scene.Instantiate(sp_item, pos + new Vector2(dx, dy), 0f, hun_layer);
+        var room = new Vector2(item_radius, item_radius);
+        var obj = scene.Instantiate(sp_item, keepInArena(pos + new Vector2(dx, dy), -room, room), 0f, hun_layer);
         obj.GetComponent<SpItem>()!.init(t_index);
     }
 

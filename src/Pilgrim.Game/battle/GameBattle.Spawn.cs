@@ -71,6 +71,7 @@ public sealed partial class GameBattle
     /// <summary>Shows the arrival effect of a kind and creates the enemy 0.4 s later.</summary>
     public void addEnemyBorn(int index, Vector2 pos)
     {
+        pos = keepInArena(pos, bodyOf(index));
         var kind = index <= 9 ? enemy_kinds[index] : boss_kinds[index - 10];
         var template = kind.arrivalEffect(this, out float s);
         var efx = scene.Instantiate(template, pos, 0f, hun_layer);
@@ -90,7 +91,7 @@ public sealed partial class GameBattle
     public EnemyGame addGameEnemy(int index, Vector2 pos)
     {
         var template = index <= 9 ? sp_enemy[index] : sp_boss[index - 10];
-        var obj = scene.Instantiate(template, pos, 0f, sp_layer);
+        var obj = scene.Instantiate(template, keepInArena(pos, bodyOf(index)), 0f, sp_layer);
         var enemy = obj.GetComponent<EnemyGame>()!;
         enemy.init();
         return enemy;
@@ -99,7 +100,7 @@ public sealed partial class GameBattle
     /// <summary>One piece of a split enemy: no arrival, own HP, never splits again.</summary>
     public EnemyGame addGameEnemyFenLie(int index, Vector2 pos, int hp, float t_scale)
     {
-        var obj = scene.Instantiate(sp_enemy[index], pos, 0f, sp_layer);
+        var obj = scene.Instantiate(sp_enemy[index], keepInArena(pos, bodyOf(index)), 0f, sp_layer);
         var enemy = obj.GetComponent<EnemyGame>()!;
         enemy.init();
         enemy.enemy_hp = hp;
@@ -150,6 +151,14 @@ public sealed partial class GameBattle
     {
         var obj = scene.Instantiate(sp_js_hand, pos, 0f, sp_layer);
         obj.GetComponent<SpJsHand>()!.init(t_atk);
+    }
+
+    /// <summary>The body of kind <paramref name="index"/> (a boss from 10), or none when the scene gives no sizes.</summary>
+    private Vector2 bodyOf(int index)
+    {
+        var sizes = index <= 9 ? enemy_bodies : boss_bodies;
+        int i = index <= 9 ? index : index - 10;
+        return i < sizes.Length ? sizes[i] : Vector2.Zero;
     }
 
     /// <summary>Unsigned angle in degrees between straight up and <paramref name="d"/>; 0 for a null vector.</summary>

@@ -364,6 +364,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
             add_point[2].localPosition = new Vector2(11f, off - 5f);
         }
         for (int i = 0; i < img_map.Length; i++) img_map[i].dealSize();
+        arenaMoved();
     }
 
     /// <summary>Keeps the four projectile walls on the left, right, top and bottom middle of the view.</summary>

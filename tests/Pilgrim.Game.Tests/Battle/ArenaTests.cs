@@ -48,4 +48,58 @@ public class ArenaTests
         Assert.Equal(new Vector2(c.X - h.X, c.Y), kit.Battle.bullet_move_wide[0].transform.position);
         Assert.Equal(new Vector2(c.X, c.Y + h.Y), kit.Battle.bullet_move_wide[2].transform.position);
     }
+
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 1f)]
+    [InlineData(3, 2f)]
+    [InlineData(4, 0.6f)]
+    public void In_a_long_crowded_wave_no_demon_or_coin_ever_leaves_the_arena(int seed, float off)
+    {
+        // Every kind, with extra boars (their dash passes through everything) and trees (they stand
+        // beyond the spawn area), arriving five a second: faster than the hero's shots take them.
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "200", "1|2|3|3|4|5|5|6", delay: "0.2"));
+        kit.Scene.Random.Reseed(seed);
+        kit.App.map_off_size = off;
+        kit.Battle.dealMapSize();
+        kit.Hero.makeWuDi(1e9f);
+        // A hero who kills with every shot, so coins drop all along the edges.
+        kit.App.setBaseRoleValue(0, 1000);
+        kit.Hero.initGameSkill();
+        var edges = kit.Battle.side_edges;
+        float left = edges[0].transform.position.X + edges[0].size.X / 2;
+        float right = edges[1].transform.position.X - edges[1].size.X / 2;
+        float top = edges[2].transform.position.Y + edges[2].offset.Y - edges[2].size.Y / 2;
+        float bottom = edges[3].transform.position.Y + edges[3].offset.Y + edges[3].size.Y / 2;
+        // The hero walks the rim, so demons chase, dash and die against every edge and corner.
+        var posts = new[]
+        {
+            new Vector2(left + 1f, bottom + 0.3f), new Vector2(0f, top - 1.3f), new Vector2(right - 1f, top - 1.3f),
+            new Vector2(right - 1f, bottom + 0.3f), new Vector2(left + 1f, top - 1.3f), new Vector2(0f, bottom + 0.3f),
+        };
+        const float slack = 0.06f;
+        int coinsSeen = 0;
+        for (int step = 0; step < 2500; step++)
+        {
+            if (step % 150 == 0) kit.Hero.transform.position = posts[step / 150 % posts.Length];
+            kit.StepFrames(1);
+            foreach (var e in kit.Enemies())
+            {
+                var p = e.transform.position;
+                var half = e.capsuleCollider.size.X / 2;
+                Assert.True(p.X - half > left - slack && p.X + half < right + slack && p.Y > bottom - slack && p.Y + e.capsuleCollider.size.Y < top + slack,
+                    $"step {step}: {e.enemy_index} at {p} beyond the arena x {left}..{right}, y {bottom}..{top}");
+            }
+            foreach (var t in kit.Battle.hun_layer.transform.Children)
+            {
+                if (t.gameObject.tag != "item" || t.gameObject.IsDestroyed) continue;
+                coinsSeen++;
+                var p = t.position;
+                Assert.True(p.X - 0.35f > left - slack && p.X + 0.35f < right + slack && p.Y - 0.35f > bottom - slack && p.Y + 0.35f < top + slack,
+                    $"step {step}: a coin at {p} beyond the arena; hero at {kit.Hero.transform.position}");
+            }
+        }
+        Assert.True(kit.Battle.kill_enemy_num > 20, $"the wave was fought: {kit.Battle.kill_enemy_num} deaths, {kit.Enemies().Count} standing, {coinsSeen} coin-steps");
+        Assert.True(coinsSeen > 0);
+    }
 }

@@ -70,6 +70,9 @@ public class AreaSkillTests
     public void Strikes_fall_only_on_attackable_demons_within_eight_units_of_the_hero()
     {
         var kit = new SkillKit(partners: new[] { 2 }, skills: new[] { (2, 1) });
+        // The pair stands mid-arena, so a demon 8.6 units behind the hero is still on the field.
+        kit.Hero.transform.position += new Vector2(5, 0);
+        kit.Battle.sp_partner[1].transform.position += new Vector2(5, 0);
         var hero = kit.Hero.transform.position;
         var partner = kit.Battle.sp_partner[1].transform.position;
         Assert.True(partner.X < hero.X);

@@ -28,7 +28,7 @@ public static class BattleSceneBuilder
 
         battle.img_map = new[] { BuildMap(scene, root, app, res) };
         battle.game_bg = battle.img_map[0].gameObject;
-        BuildSideEdges(scene, root, battle.img_map[0]);
+        BuildSideEdges(scene, root, battle.img_map[0], battle);
 
         battle.born_layer = new GameObject(scene, "born_layer", root);
         battle.add_point = new Transform[3];
@@ -101,16 +101,19 @@ public static class BattleSceneBuilder
     /// The "side" edges that keep everyone inside: fixed left and right, and along the rim of each cliff
     /// strip so they move with the arena's height.
     /// </summary>
-    private static void BuildSideEdges(Scene scene, GameObject root, ImgMap map)
+    private static void BuildSideEdges(Scene scene, GameObject root, ImgMap map, GameBattle battle)
     {
         // Thick blocks rather than thin lines: bodies moved by their transforms cannot slip through.
-        AddEdge(scene, root, "side_left", new Vector2(-ArenaHalfWidth - 2f, 0f), new Vector2(4f, 44f));
-        AddEdge(scene, root, "side_right", new Vector2(ArenaHalfWidth + 2f, 0f), new Vector2(4f, 44f));
-        AddEdge(scene, map.map_up[0].gameObject, "side_top", new Vector2(0f, 1f), new Vector2(34f, 4f));
-        AddEdge(scene, map.map_down[0].gameObject, "side_bottom", new Vector2(0f, -1.5f), new Vector2(34f, 4f));
+        battle.side_edges = new[]
+        {
+            AddEdge(scene, root, "side_left", new Vector2(-ArenaHalfWidth - 2f, 0f), new Vector2(4f, 44f)),
+            AddEdge(scene, root, "side_right", new Vector2(ArenaHalfWidth + 2f, 0f), new Vector2(4f, 44f)),
+            AddEdge(scene, map.map_up[0].gameObject, "side_top", new Vector2(0f, 1f), new Vector2(34f, 4f)),
+            AddEdge(scene, map.map_down[0].gameObject, "side_bottom", new Vector2(0f, -1.5f), new Vector2(34f, 4f)),
+        };
     }
 
-    private static void AddEdge(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size)
+    private static BoxCollider2D AddEdge(Scene scene, GameObject parent, string name, Vector2 centre, Vector2 size)
     {
         var obj = new GameObject(scene, name, parent) { tag = "side" };
         obj.transform.localPosition = centre;
@@ -118,6 +121,7 @@ public static class BattleSceneBuilder
         box.size = size;
         box.category = PhysicsLayers.Side;
         box.mask = PhysicsLayers.SideMask;
+        return box;
     }
 
     private static GameObject BuildDoor(Scene scene, GameObject root)
@@ -187,8 +191,10 @@ public static class BattleSceneBuilder
         };
         battle.sp_enemy = demons;
         battle.enemy_kinds = Array.ConvertAll(demons, t => t.behaviour);
+        battle.enemy_bodies = Array.ConvertAll(demons, t => t.bodySize);
         battle.sp_boss = bosses;
         battle.boss_kinds = Array.ConvertAll(bosses, t => t.behaviour);
+        battle.boss_bodies = Array.ConvertAll(bosses, t => t.bodySize);
         battle.bullet_partner = new Template[]
         {
             new ShotTemplate { battle = battle, kind = 0, looks = new[] { EffectArt.HeroBead, EffectArt.HeroPetal, EffectArt.HeroLight }, Pooled = true },
@@ -203,6 +209,7 @@ public static class BattleSceneBuilder
         battle.show_js_hand = new HandMarkTemplate { battle = battle };
         battle.sp_js_hand = new HandTemplate { battle = battle };
         battle.sp_item = new ItemTemplate { battle = battle, Pooled = true };
+        battle.item_radius = ItemTemplate.Radius;
         battle.sp_game_num = new NumTemplate { size = 0.8f, Pooled = true };
         battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Palette.CritGold, outline = Palette.CritRim, Pooled = true };
         battle.efx_dead = new EfxTemplate { battle = battle, name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead", Pooled = true };

@@ -6,6 +6,8 @@ namespace Pilgrim.Game;
 /// <summary>A pickup with one picture per kind; the coin turns and glints.</summary>
 public sealed class ItemTemplate : Template
 {
+    public const float Radius = 0.35f;
+
     /// <summary>The fight its copies belong to.</summary>
     public GameBattle battle = null!;
 
@@ -18,7 +20,7 @@ public sealed class ItemTemplate : Template
         rb.bodyType = BodyType.Kinematic;
         var circle = root.AddComponent<CircleCollider2D>();
         circle.isTrigger = true;
-        circle.radius = 0.35f;
+        circle.radius = Radius;
         circle.category = PhysicsLayers.Item;
         circle.mask = PhysicsLayers.ItemMask;
 
