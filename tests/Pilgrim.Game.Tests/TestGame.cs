@@ -1,4 +1,3 @@
-using System.Reflection;
 using Pilgrim.Engine;
 using Pilgrim.Game;
 
@@ -49,24 +48,6 @@ internal sealed class TestGame
         game.App.ui_main.show(true);
         game.Frames(40);
         return game;
-    }
-
-    /// <summary>
-    /// Gives a screen whose builder has not wired it yet a bare object for every unset object,
-    /// text or image field, so a test can drive the game through it.
-    /// </summary>
-    public void FillUnwired(Component screen)
-    {
-        foreach (var field in screen.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (field.GetValue(screen) != null) continue;
-            var obj = new GameObject(Scene, field.Name, screen.gameObject);
-            obj.AddComponent<UIRect>();
-            if (field.FieldType == typeof(GameObject)) field.SetValue(screen, obj);
-            else if (field.FieldType == typeof(UIText)) field.SetValue(screen, obj.AddComponent<UIText>());
-            else if (field.FieldType == typeof(UIImage)) field.SetValue(screen, obj.AddComponent<UIImage>());
-            else obj.transform.SetParent(null);
-        }
     }
 
     public void Frames(int n)

@@ -10,7 +10,6 @@ internal sealed class BattleKit
     public BattleKit(int stage = 0, int subStage = 0, Action<CsvTable>? editStage = null, Action<App>? beforeFight = null)
     {
         Game = TestGame.Launch();
-        foreach (var screen in new Component[] { Game.App.ui_game, Game.App.ui_relive, Game.App.ui_pause, Game.App.ui_levelup, Game.App.ui_end, Game.App.ui_main }) Game.FillUnwired(screen);
         Battle = Game.App.gameBattle;
         Battle.gameObject.SetActive(true);
         Game.App.ui_cover.gameObject.SetActive(false);
