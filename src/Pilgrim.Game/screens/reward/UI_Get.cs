@@ -10,7 +10,6 @@ namespace Pilgrim.Game;
 public sealed class UI_Get : Component
 {
     public CsvManager csv = null!;
-
     public App app = null!;
     public ResManager res = null!;
 
