@@ -151,7 +151,7 @@ public sealed class GearScreenTests
         var game = EquipOpen(Items((0, 0)));
         var equip = Equip(game);
         Rows<ImgEquip>(equip.eq_content)[0].btnPress();
-        game.App.equipManager.equip_list.Add(new EquipData { equip_index = 4, equip_level = 1, tables = game.Ctx.csv });
+        game.App.equipManager.equip_list.Add(new EquipData(game.Ctx.csv, 4, 1));
 
         game.App.ui_main.btnDown(2);
         game.Frames(1);

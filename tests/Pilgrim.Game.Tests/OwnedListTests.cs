@@ -20,7 +20,7 @@ public class OwnedListTests
         var game = TestGame.Launch();
         game.App.weaponManager.weapon_list.Add(new WeaponData { weapon_index = 2, weapon_level = 1 });
         game.App.saveWeaponData();
-        game.App.equipManager.equip_list.Add(new EquipData { equip_index = 3, equip_level = 0 });
+        game.App.equipManager.equip_list.Add(new EquipData(game.Ctx.csv, 3, 0));
         game.App.saveEquipData();
         Assert.Equal("{\"weapon_list\":[{\"weapon_index\":2,\"weapon_level\":1,\"is_equip\":false}]}", game.Stored("WeaponManager"));
         Assert.Equal("{\"equip_list\":[{\"equip_index\":3,\"equip_level\":0}]}", game.Stored("EquipManager"));

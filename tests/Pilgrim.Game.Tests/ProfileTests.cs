@@ -63,11 +63,11 @@ public class ProfileTests
         var game = TestGame.Launch();
         var list = game.App.equipManager.equip_list;
         // Kinds from the shipped table: 0 and 3 add dodge, 1 movement, 2 and 4 critical hits, 5 reach.
-        list.Add(new EquipData { equip_index = 1, equip_level = 2, tables = game.Ctx.csv });
-        list.Add(new EquipData { equip_index = 2, equip_level = 0, tables = game.Ctx.csv });
-        list.Add(new EquipData { equip_index = 4, equip_level = 3, tables = game.Ctx.csv });
-        list.Add(new EquipData { equip_index = 0, equip_level = 1, tables = game.Ctx.csv });
-        list.Add(new EquipData { equip_index = 3, equip_level = 0, tables = game.Ctx.csv });
+        list.Add(new EquipData(game.Ctx.csv, 1, 2));
+        list.Add(new EquipData(game.Ctx.csv, 2, 0));
+        list.Add(new EquipData(game.Ctx.csv, 4, 3));
+        list.Add(new EquipData(game.Ctx.csv, 0, 1));
+        list.Add(new EquipData(game.Ctx.csv, 3, 0));
 
         int reach = game.App.equipManager.getEquipValue(5);
         Assert.Equal(0, reach);

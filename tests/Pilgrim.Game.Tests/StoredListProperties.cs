@@ -60,7 +60,7 @@ public class StoredListProperties
         from items in Gen.ListOf(
             from index in Gen.Choose(0, 6)
             from level in Gen.Choose(0, EquipData.GRADE_MAX)
-            select new EquipData { equip_index = index, equip_level = level }, count)
+            select new EquipData(Shared.Ctx.csv, index, level), count)
         select JsonText.Serialize(new EquipManager { equip_list = items.ToList() });
 
     [Property(MaxTest = 10_000)]
@@ -80,11 +80,12 @@ public class StoredListProperties
     public void Texts_that_once_failed_load(string text) => Load(text, text);
 
     private static TestGame? shared;
+    private static TestGame Shared => shared ??= TestGame.Launch();
 
     /// <summary>Loads both lists into one launched game, as start-up does, and reads everything a screen or the fight reads of them.</summary>
     private static TestGame Load(string weapons, string equipment)
     {
-        var game = shared ??= TestGame.Launch();
+        var game = Shared;
         var store = game.Scene.Prefs;
         foreach (var key in store.Keys.Where(k => k.Contains("_backup")).ToList()) store.DeleteKey(key);
         store.SetString("WeaponManager", weapons);

@@ -79,7 +79,7 @@ public sealed class UnknownGearTests
         Assert.Same(res.res_unknown_frame, res.gradeFrame(4));
 
         // The lowest kind and grade are real items too.
-        var first = new EquipData { equip_index = 0, equip_level = 0, tables = game.App.csv! };
+        var first = new EquipData(game.App.csv!, 0, 0);
         Assert.Same(res.res_equip[0], res.equipIcon(first));
         Assert.Same(res.res_grade_frame[0], res.equipFrame(first));
         Assert.Same(res.res_weapon[0], res.weaponIcon(new WeaponData()));
@@ -103,8 +103,8 @@ public sealed class UnknownGearTests
     public void The_travel_pass_shows_no_stars()
     {
         var game = TestGame.Launch();
-        Assert.Equal(0, new EquipData { equip_index = EquipData.PASS_KIND, equip_level = 2, tables = game.Ctx.csv }.star_num);
-        Assert.Equal(1, new EquipData { equip_index = 5, equip_level = 0, tables = game.Ctx.csv }.star_num);
-        Assert.Equal(4, new EquipData { equip_index = 4, equip_level = 3, tables = game.Ctx.csv }.star_num);
+        Assert.Equal(0, new EquipData(game.Ctx.csv, EquipData.PASS_KIND, 2).star_num);
+        Assert.Equal(1, new EquipData(game.Ctx.csv, 5, 0).star_num);
+        Assert.Equal(4, new EquipData(game.Ctx.csv, 4, 3).star_num);
     }
 }

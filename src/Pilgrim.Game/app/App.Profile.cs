@@ -111,7 +111,7 @@ public sealed partial class App
         var items = equipManager.equip_list;
         for (int i = 0; i < items.Count; i++)
         {
-            items[i].tables = csv!;
+            items[i] = new EquipData(csv!, items[i].equip_index, items[i].equip_level);
             if (!items[i].is_known) scene.Log.Write($"EquipManager: entry {i} has equip_index {items[i].equip_index}, equip_level {items[i].equip_level}; shown as unknown, kept");
         }
     }
@@ -127,11 +127,7 @@ public sealed partial class App
 
     public void saveWeaponData() => store.SetString("WeaponManager", JsonText.Serialize(weaponManager));
 
-    public void saveEquipData()
-    {
-        foreach (var item in equipManager.equip_list) item.tables = csv!;
-        store.SetString("EquipManager", JsonText.Serialize(equipManager));
-    }
+    public void saveEquipData() => store.SetString("EquipManager", JsonText.Serialize(equipManager));
 
     /// <summary>
     /// The stored list, or null when there is none. Text that is not a list of the shape is kept

@@ -16,12 +16,19 @@ public sealed class EquipData
     public int equip_index;
     public int equip_level;
 
-    /// <summary>
-    /// The tables the item's name and values come from; not stored. App gives it to every item it
-    /// loads or saves, so an item added to the owned list gets it when the list is saved.
-    /// </summary>
-    [JsonIgnore]
-    public CsvManager tables = null!;
+    /// <summary>The tables the item's name and values come from; not stored.</summary>
+    private readonly CsvManager tables;
+
+    public EquipData(CsvManager tables, int equip_index, int equip_level)
+    {
+        this.tables = tables;
+        this.equip_index = equip_index;
+        this.equip_level = equip_level;
+    }
+
+    /// <summary>Only for the owned list's reader, which trades each parsed record for a whole item at once.</summary>
+    [JsonConstructor]
+    private EquipData() => tables = null!;
 
     /// <summary>The equipment table has this kind's line and the grade is one of its four.</summary>
     [JsonIgnore]

@@ -14,7 +14,7 @@ public class PickupTests
     {
         var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
         // Three of the kind-5 item at its first level: 3 × 50 = 150 points, a reach of 2.5.
-        for (int i = 0; i < magnets; i++) kit.Game.App.equipManager.equip_list.Add(new EquipData { equip_index = 5, equip_level = 0, tables = kit.Game.Ctx.csv });
+        for (int i = 0; i < magnets; i++) kit.Game.App.equipManager.equip_list.Add(new EquipData(kit.Game.Ctx.csv, 5, 0));
         var hero = kit.Hero.transform.position;
         kit.Battle.addItem(hero + new Vector2(distance, 0), SpItem.ItemType.Money1);
         var item = kit.Battle.hun_layer.transform.GetChild(kit.Battle.hun_layer.transform.childCount - 1);

@@ -67,7 +67,7 @@ public sealed class UI_Get : Component
             app.weapon_get_count = 0;
             grade = 3;
         }
-        var item = new EquipData { equip_index = kind, equip_level = grade };
+        var item = new EquipData(csv, kind, grade);
         app.equipManager.equip_list.Add(item);
         app.saveEquipData();
 
