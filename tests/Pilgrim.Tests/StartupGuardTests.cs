@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 
 namespace Pilgrim.Tests;
@@ -63,6 +64,7 @@ public class StartupGuardTests
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void A_profile_that_cannot_be_written_is_refused_at_start_with_one_line()
     {
         var data = PilgrimProcess.NewDataDir();

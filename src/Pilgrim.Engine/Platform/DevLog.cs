@@ -19,6 +19,8 @@ public sealed class DevLog
     private StreamWriter? file;
     private long fileBytes;
 
+    /// <param name="path">The log file, or null for a log kept only in memory.</param>
+    /// <param name="echo">Whether each line also goes to <paramref name="console"/>.</param>
     /// <param name="console">Where echoed lines and the log's own failure go: standard error unless a test listens.</param>
     public DevLog(string? path = null, bool echo = false, TextWriter? console = null)
     {

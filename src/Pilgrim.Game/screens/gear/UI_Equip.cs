@@ -19,7 +19,7 @@ public sealed class UI_Equip : Component
 
     public GameObject eq_content;
     public Template unitClone;
-    public ImgEquip press_equip;
+    public ImgEquip? press_equip;
     public UIImage img_equip;
     public GameObject[] img_star;
     public UIText txt_name;

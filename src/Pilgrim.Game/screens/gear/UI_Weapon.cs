@@ -14,7 +14,7 @@ public sealed class UI_Weapon : Component
     public GameObject wp_content;
     public Template unitClone;
     public GameObject btn_equip;
-    public ImgWeapon press_weapon;
+    public ImgWeapon? press_weapon;
     /// <summary>Shown while no weapon is owned.</summary>
     public GameObject obj_empty;
     /// <summary>The other half of the tab, for the switch.</summary>
