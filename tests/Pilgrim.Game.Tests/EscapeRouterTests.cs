@@ -80,4 +80,68 @@ public sealed class EscapeRouterTests
         Assert.False(popup.activeSelf);
         Assert.True(app.ui_main.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData("title")]
+    [InlineData("menu")]
+    public void Escape_on_the_title_or_the_menu_asks_to_quit_and_a_second_escape_stays(string where)
+    {
+        var game = TestGame.Launch(prefs: p => p.SetInt("has_agree", 1));
+        var app = game.App;
+        if (where == "menu")
+        {
+            app.ui_cover.gameObject.SetActive(false);
+            app.ui_main.show(true);
+        }
+        game.Frames(40);
+
+        game.Scene.Input.RaiseEscape();
+        Assert.True(app.ui_quit.gameObject.activeSelf);
+        game.Scene.Input.RaiseEscape();
+
+        Assert.False(app.ui_quit.gameObject.activeSelf);
+        Assert.False(game.Scene.QuitRequested);
+        Assert.True((where == "menu" ? (Component)app.ui_main : app.ui_cover).gameObject.activeSelf);
+        app.ui_quit.show();
+        app.ui_quit.btnYes();
+        Assert.True(game.Scene.QuitRequested);
+    }
+
+    [Fact]
+    public void Escape_on_the_result_collects_the_reward_and_goes_back_to_the_menu()
+    {
+        var game = RunningFight();
+        var app = game.App;
+        app.game_get_money = 37;
+        app.resultGame(App.Result_type.Lose);
+        int money = app.total_money;
+
+        game.Scene.Input.RaiseEscape();
+        game.Scene.Input.RaiseEscape();
+        game.Frames(90);
+
+        Assert.False(app.ui_end.gameObject.activeSelf);
+        Assert.True(app.ui_main.gameObject.activeSelf);
+        Assert.Equal(money + 37, app.total_money);
+        Assert.Equal(1, app.total_key);
+    }
+
+    [Fact]
+    public void Escape_closes_the_controls_page_then_the_settings_and_leaves_the_pause_screen_open()
+    {
+        var game = RunningFight();
+        var app = game.App;
+        app.gameBattle.btnPause();
+        app.ui_pause.btnSetting();
+        app.ui_setting.btnKeys();
+
+        game.Scene.Input.RaiseEscape();
+        Assert.False(app.ui_setting.ui_keys.gameObject.activeSelf);
+        Assert.True(app.ui_setting.gameObject.activeSelf);
+        game.Scene.Input.RaiseEscape();
+
+        Assert.False(app.ui_setting.gameObject.activeSelf);
+        Assert.True(app.ui_pause.gameObject.activeSelf);
+        Assert.Equal(0, game.Scene.Time.timeScale);
+    }
 }

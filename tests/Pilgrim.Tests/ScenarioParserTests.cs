@@ -1,3 +1,4 @@
+using Pilgrim.Engine;
 using Pilgrim.Scenario;
 
 namespace Pilgrim.Tests;
@@ -44,6 +45,20 @@ public class ScenarioParserTests
     }
 
     [Theory]
+    [InlineData("up", NavCommand.Up)]
+    [InlineData("pad-left", NavCommand.Left)]
+    [InlineData("space", NavCommand.Press)]
+    [InlineData("pad-a", NavCommand.Press)]
+    [InlineData("esc", NavCommand.Back)]
+    [InlineData("pad-b", NavCommand.Back)]
+    public void A_key_line_names_what_it_asks_of_the_menu_focus(string key, NavCommand expected)
+    {
+        var c = ScenarioParser.Parse("key " + key).Single();
+
+        Assert.Equal((CommandKind.Key, expected), (c.Kind, c.Nav));
+    }
+
+    [Theory]
     [InlineData("jump 3", "line 1: unknown command 'jump'")]
     [InlineData("frames", "line 1: expected 'frames N'")]
     [InlineData("frames -1", "line 1: expected a whole number from 0 to 36000, got '-1'")]
@@ -63,6 +78,8 @@ public class ScenarioParserTests
     [InlineData("click-path Canvas/x", "line 1: a scene path starts with '/'")]
     [InlineData("stick 1 1", "line 1: expected 'stick X Y S'")]
     [InlineData("video maybe", "line 1: expected 'video success|fail'")]
+    [InlineData("key jump", "line 1: expected 'key up|down|left|right|enter|space|esc|pad-up|")]
+    [InlineData("key", "line 1: expected 'key NAME'")]
     [InlineData("expect App.total_money", "line 1: expected 'expect REF VALUE'")]
     [InlineData("expect 3x 4", "line 1: '3x' is neither a scene path")]
     [InlineData("frames 1\npref has_agree 1", "line 2: pref must come before the game starts")]

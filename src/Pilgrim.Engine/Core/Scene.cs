@@ -50,6 +50,25 @@ public sealed class Scene
     public int TargetFrameRate { get; set; } = 60;
     /// <summary>True when the display should not dim while the game runs.</summary>
     public bool KeepScreenOn { get; set; }
+    /// <summary>
+    /// True when the game wants the window to fill the screen; the program follows it, and sets
+    /// it when the player uses the window's own fullscreen key.
+    /// </summary>
+    public bool Fullscreen
+    {
+        get => fullscreen;
+        set
+        {
+            if (fullscreen == value) return;
+            fullscreen = value;
+            FullscreenChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Raised when <see cref="Fullscreen"/> changes.</summary>
+    public event Action? FullscreenChanged;
+    private bool fullscreen;
+
     /// <summary>Set by <see cref="Quit"/>; the program ends its loop.</summary>
     public bool QuitRequested { get; private set; }
     /// <summary>True after <see cref="Begin"/>: objects added from then on are created at once.</summary>

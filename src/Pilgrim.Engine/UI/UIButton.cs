@@ -10,6 +10,9 @@ public sealed class UIButton : Component
 
     public bool interactable = true;
 
+    /// <summary>The screen's main choice: the keyboard focus starts here when the screen opens.</summary>
+    public bool focusFirst;
+
     /// <summary>"Type.method" of the wired handler.</summary>
     public string Handler { get; private set; } = "";
     public int? Arg { get; private set; }

@@ -32,6 +32,8 @@ public sealed partial class App : SceneSingleton<App>
     public UI_Open ui_open = null!;
     public UI_Value ui_value = null!;
     public UI_Video ui_video = null!;
+    public UI_Quit ui_quit = null!;
+    public UI_Setting ui_setting = null!;
     public AudioSource as_ui = null!;
     public AudioSource as_game = null!;
     public AudioSource as_lose = null!;
@@ -98,6 +100,7 @@ public sealed partial class App : SceneSingleton<App>
         gameBattle.gameObject.SetActive(false);
         ui_levelup.gameObject.SetActive(false);
 
+        applySettings();
         ui_cover.show();
 
         team_list[0].team_skill0_open = 1;

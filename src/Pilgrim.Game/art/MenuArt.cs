@@ -79,6 +79,10 @@ public static class MenuArt
     public static Picture SoundOff => soundOff.Value;
     private static readonly Lazy<Picture> soundOff = new(() => Sound("menu_sound_off", false));
 
+    /// <summary>The settings button: a jade token with its character.</summary>
+    public static Picture Settings => settings.Value;
+    private static readonly Lazy<Picture> settings = new(() => ArtKit.Token("menu_settings", 96, Palette.Jade, "设"));
+
     public static Picture ArrowLeft => arrowLeft.Value;
     private static readonly Lazy<Picture> arrowLeft = new(() => Arrow("menu_arrow_left", -1));
     public static Picture ArrowRight => arrowRight.Value;

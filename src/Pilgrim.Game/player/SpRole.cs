@@ -72,9 +72,12 @@ public sealed partial class SpRole : Component
     {
         if (counter_relive > 0 || wudi_state == 1) return;
         var battle = gameBattle;
-        var flash = scene.Instantiate(battle.role_hit, gameObject);
-        flash.transform.localPosition = new Vector2(0f, 0.3f);
-        flash.GetComponent<Efx>()?.init();
+        if (!app.ReducedEffects)
+        {
+            var flash = scene.Instantiate(battle.role_hit, gameObject);
+            flash.transform.localPosition = new Vector2(0f, 0.3f);
+            flash.GetComponent<Efx>()?.init();
+        }
         int damage = t_atk - app.getTotalValue(2);
         if (damage < 1) damage = 1;
         app.game_del_hp = Math.Min(app.game_del_hp + damage, app.base_hp_add);

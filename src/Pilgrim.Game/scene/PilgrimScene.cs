@@ -37,6 +37,7 @@ public static class PilgrimScene
         ctx.levelUpLayer = Ui.Stretch(canvas, "levelup");
         ctx.frontLayer = Ui.Stretch(canvas, "front");
         ctx.toastLayer = Ui.Stretch(canvas, "toast");
+        ctx.focusLayer = Ui.Stretch(canvas, "focus");
         ctx.fadeLayer = Ui.Stretch(canvas, "fade");
     }
 

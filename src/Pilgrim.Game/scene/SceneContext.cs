@@ -29,6 +29,8 @@ public sealed class SceneContext
     public GameObject frontLayer = null!;
     /// <summary>The toast.</summary>
     public GameObject toastLayer = null!;
+    /// <summary>The keyboard focus ring.</summary>
+    public GameObject focusLayer = null!;
     /// <summary>The fade, over everything.</summary>
     public GameObject fadeLayer = null!;
     public GameObject appObject = null!;

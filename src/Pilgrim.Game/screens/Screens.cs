@@ -27,5 +27,9 @@ public static class Screens
         VideoScreenBuilder.Build,
         // The stand-in advert answers the video prompt, so it comes after it.
         IntermissionScreenBuilder.Build,
+        // The title and the pause screen open these, over them.
+        SettingScreenBuilder.Build,
+        QuitScreenBuilder.Build,
+        FocusRingBuilder.Build,
     };
 }

@@ -36,6 +36,10 @@ public sealed record ProgramOptions
           --battle S         developer: start stage S's first sub-stage at once
           --profile-on-disk  run the script on the data folder's real profile instead of a fresh one in memory
           --help             show this text
+
+        keys: arrows or WASD steer and move the menu focus, Enter or Space press, Esc backs out or
+        pauses, F11 fullscreen, F3 frame figures; a gamepad's stick, d-pad, A and B do the same.
+        Scenario lines: see the README (frames, wait, click, key NAME, expect, screenshot, ...).
         """;
 
     public static ProgramOptions Parse(IReadOnlyList<string> args)

@@ -7,12 +7,15 @@ namespace Pilgrim.Desktop;
 
 /// <summary>
 /// Mouse, keyboard and gamepad into the scene: presses on buttons, the floating joystick, the
-/// scroll wheel, Esc and focus loss. Window keys (F11, F3) are the window's.
+/// scroll wheel, the menu focus keys, Esc and focus loss. Window keys (F11, F3) are the window's.
 /// </summary>
 public sealed class DesktopInput
 {
     private const float StickDeadZone = 0.2f;
     private const float WheelPixels = 90f;
+    /// <summary>How far the pad's stick must lean to step the menu focus.</summary>
+    private const float StickStep = 0.6f;
+    private NavCommand? stickLean;
     private UIButton? held;
     private bool dragging;
     private bool keysHolding;
@@ -25,7 +28,7 @@ public sealed class DesktopInput
         Pointer(scene, stick, pointer);
         Keys(stick);
         Wheel(scene, pointer);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsGamepadButtonPressed(0, GamepadButton.MiddleLeft)) scene.Input.RaiseEscape();
+        MenuKeys(scene);
         bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (wasFocused && !focused)
         {
@@ -35,8 +38,47 @@ public sealed class DesktopInput
         wasFocused = focused;
     }
 
+    /// <summary>Arrows, WASD, Enter and Space, Esc; the pad's d-pad, stick, A and B, Back and Start.</summary>
+    private void MenuKeys(Scene scene)
+    {
+        var focus = scene.Input.Focus;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Key(KeyboardKey.Up) || Key(KeyboardKey.W)) focus.Navigate(scene, NavCommand.Up);
+        if (Key(KeyboardKey.Down) || Key(KeyboardKey.S)) focus.Navigate(scene, NavCommand.Down);
+        if (Key(KeyboardKey.Left) || Key(KeyboardKey.A)) focus.Navigate(scene, NavCommand.Left);
+        if (Key(KeyboardKey.Right) || Key(KeyboardKey.D)) focus.Navigate(scene, NavCommand.Right);
+        // Alt+Enter is the window's fullscreen key.
+        if ((!alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space))
+            focus.Navigate(scene, NavCommand.Press);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) focus.Navigate(scene, NavCommand.Back);
+        if (!Raylib.IsGamepadAvailable(0)) return;
+        if (Pad(GamepadButton.LeftFaceUp)) focus.Navigate(scene, NavCommand.Up);
+        if (Pad(GamepadButton.LeftFaceDown)) focus.Navigate(scene, NavCommand.Down);
+        if (Pad(GamepadButton.LeftFaceLeft)) focus.Navigate(scene, NavCommand.Left);
+        if (Pad(GamepadButton.LeftFaceRight)) focus.Navigate(scene, NavCommand.Right);
+        if (Pad(GamepadButton.RightFaceDown)) focus.Navigate(scene, NavCommand.Press);
+        if (Pad(GamepadButton.RightFaceRight) || Pad(GamepadButton.MiddleLeft) || Pad(GamepadButton.MiddleRight)) focus.Navigate(scene, NavCommand.Back);
+        // The stick steps the focus once each time it leans past the mark.
+        var lean = Lean(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        if (lean is { } way && lean != stickLean) focus.Navigate(scene, way);
+        stickLean = lean;
+    }
+
+    private static bool Key(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
+
+    private static bool Pad(GamepadButton button) => Raylib.IsGamepadButtonPressed(0, button);
+
+    /// <summary>The way the pad's stick leans (its y axis points down), or null near the centre.</summary>
+    private static NavCommand? Lean(float x, float y)
+    {
+        if (MathF.Abs(x) < StickStep && MathF.Abs(y) < StickStep) return null;
+        if (MathF.Abs(x) > MathF.Abs(y)) return x > 0 ? NavCommand.Right : NavCommand.Left;
+        return y > 0 ? NavCommand.Down : NavCommand.Up;
+    }
+
     private void Pointer(Scene scene, VirtualJoystick stick, Vector2 at)
     {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.GetMouseDelta() != Vector2.Zero) scene.Input.Focus.Hide();
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             var button = UiQuery.ButtonAt(scene, at, out bool blocked);

@@ -43,7 +43,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         if (options.Window == null) FitToScreen();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        if (options.Fullscreen) session.Scene.Fullscreen = true;
         if (options.Script != null) Raylib.SetTargetFPS(0);
         renderer = new SceneRenderer(new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf")));
         screen = new ScreenKeeper();
@@ -68,6 +68,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
                 Raylib.SetTargetFPS(Math.Max(30, targetFps));
             }
             WindowKeys();
+            FollowFullscreen();
             input.Poll(Session.Scene, Box());
             float dt = Raylib.GetFrameTime();
             Advance(dt);
@@ -88,6 +89,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
             return;
         }
         Advance(dt);
+        FollowFullscreen();
         Present(null);
     }
 
@@ -149,8 +151,14 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private void WindowKeys()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Session.Scene.Fullscreen = !Session.Scene.Fullscreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
+    }
+
+    /// <summary>The window fills the screen while the game wants it to (its setting, --fullscreen, F11).</summary>
+    private void FollowFullscreen()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) != Session.Scene.Fullscreen) Raylib.ToggleBorderlessWindowed();
     }
 
     private static Letterbox Box() => Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

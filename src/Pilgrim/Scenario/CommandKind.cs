@@ -4,5 +4,5 @@ namespace Pilgrim.Scenario;
 public enum CommandKind
 {
     Frames, Wait, Click, ClickPath, Stick, Seek, Hunt, Clock, Video, Pref, ExpectPref, Expect,
-    ExpectText, ExpectVisible, ExpectHidden, Screenshot,
+    ExpectText, ExpectVisible, ExpectHidden, Screenshot, Key,
 }

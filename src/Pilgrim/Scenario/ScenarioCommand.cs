@@ -1,3 +1,5 @@
+using Pilgrim.Engine;
+
 namespace Pilgrim.Scenario;
 
 /// <summary>
@@ -16,4 +18,5 @@ public sealed record ScenarioCommand(int Line, CommandKind Kind)
     public float X { get; init; }
     public float Y { get; init; }
     public bool Success { get; init; }
+    public NavCommand Nav { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pilgrim.Engine;
 
 namespace Pilgrim.Scenario;
 
@@ -12,6 +13,15 @@ public static class ScenarioParser
 
     /// <summary>Ten years either way: every daily reset and stamina refill, and still a date the clock can hold.</summary>
     public const float MaxClockSeconds = 10 * 365 * 86400f;
+
+    /// <summary>The keys and pad buttons a scenario can press, and what each asks of the menu focus.</summary>
+    public static readonly IReadOnlyDictionary<string, NavCommand> KeyNames = new Dictionary<string, NavCommand>
+    {
+        ["up"] = NavCommand.Up, ["down"] = NavCommand.Down, ["left"] = NavCommand.Left, ["right"] = NavCommand.Right,
+        ["enter"] = NavCommand.Press, ["space"] = NavCommand.Press, ["esc"] = NavCommand.Back,
+        ["pad-up"] = NavCommand.Up, ["pad-down"] = NavCommand.Down, ["pad-left"] = NavCommand.Left, ["pad-right"] = NavCommand.Right,
+        ["pad-a"] = NavCommand.Press, ["pad-b"] = NavCommand.Back,
+    };
 
     public static List<ScenarioCommand> Parse(string text)
     {
@@ -79,6 +89,10 @@ public static class ScenarioParser
             case "expect-hidden":
                 Count(n, name, words, 1);
                 return c with { Kind = name == "expect-visible" ? CommandKind.ExpectVisible : CommandKind.ExpectHidden, Target = Ref(n, words[0]) };
+            case "key":
+                Count(n, name, words, 1);
+                if (!KeyNames.TryGetValue(words[0], out var nav)) throw Usage(n, "key " + string.Join("|", KeyNames.Keys));
+                return c with { Kind = CommandKind.Key, Nav = nav };
             case "screenshot":
                 if (rest.Length == 0) throw Usage(n, "screenshot FILE");
                 return c with { Kind = CommandKind.Screenshot, Target = rest };
@@ -131,6 +145,7 @@ public static class ScenarioParser
             "hunt" => "hunt S",
             "clock" => "clock +S|-S",
             "video" => "video success|fail",
+            "key" => "key NAME",
             _ => $"{name} REF",
         });
     }

@@ -113,6 +113,9 @@ public sealed class ScenarioRunner
             case CommandKind.ExpectHidden:
                 ExpectShown(c, c.Kind == CommandKind.ExpectVisible);
                 break;
+            case CommandKind.Key:
+                Scene.Input.Focus.Navigate(Scene, c.Nav);
+                break;
             case CommandKind.Screenshot:
                 if (!loop.Screenshot(c.Target)) Scene.Log.Write($"scenario: line {c.Line}: no window, screenshot skipped");
                 break;

@@ -24,6 +24,7 @@ public static class CoverScreenBuilder
 
         var start = Ui.Button(root, "btn_start", CoverArt.StartButton(), new Vector2(0, -470), "开始取经", 44, Palette.Paper);
         start.Bind(cover.btnStart);
+        start.focusFirst = true;
         ambience.pulse = start.transform;
         Ui.Label(root, "hint", "点击开始，踏上西行之路", 26, Palette.InkSoft, new Vector2(0, -565), new Vector2(600, 40));
 
@@ -32,6 +33,8 @@ public static class CoverScreenBuilder
         on.Bind(cover.btnSet, 0);
         var off = Ui.Button(corner, "btn_set_off", MenuArt.SoundOff, Vector2.Zero, size: new Vector2(96, 96));
         off.Bind(cover.btnSet, 1);
+        var settings = Ui.Rect(root, "settings", new Vector2(0, 1), new Vector2(24, -24), new Vector2(96, 96));
+        Ui.Button(settings, "btn_setting", MenuArt.Settings, Vector2.Zero, size: new Vector2(96, 96)).Bind(cover.btnSetting);
         cover.btn_set_on = on.gameObject;
         cover.btn_set_off = off.gameObject;
         ctx.app.ui_cover = cover;

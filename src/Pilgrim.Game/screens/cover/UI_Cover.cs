@@ -2,7 +2,7 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-/// <summary>The title screen: sound switch and start.</summary>
+/// <summary>The title screen: sound switch, settings and start.</summary>
 public sealed class UI_Cover : Component
 {
     public App app = null!;
@@ -24,6 +24,8 @@ public sealed class UI_Cover : Component
         app.switchSound(index);
         dealSet();
     }
+
+    public void btnSetting() => app.ui_setting.show();
 
     public void btnStart()
     {

@@ -11,6 +11,8 @@ public static class HudScreenBuilder
     public static void Build(SceneContext ctx)
     {
         var root = Ui.Stretch(ctx.hudLayer, "UI_Game");
+        // In a fight the arrows and the d-pad steer the monk.
+        root.AddComponent<StickScreen>();
         root.SetActive(false);
         var hud = root.AddComponent<UI_Game>();
         hud.app = ctx.app;

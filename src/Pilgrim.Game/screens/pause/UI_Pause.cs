@@ -19,6 +19,8 @@ public sealed class UI_Pause : Component
         scene.Time.timeScale = 1;
     }
 
+    public void btnSetting() => app.ui_setting.show();
+
     /// <summary>Leaves without a result: the money collected is dropped and the stamina stays spent.</summary>
     public void btnExit()
     {

@@ -31,7 +31,9 @@ public static class ResultScreenBuilder
         var video = ScreenParts.VideoButton(panel, new Vector2(0, -170), "  5倍领取");
         video.Bind(end.btnVideo);
         end.btn_video = video.gameObject;
-        ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -280), "领取", 40, new Vector2(300, 96)).Bind(end.btnOK);
+        var ok = ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -280), "领取", 40, new Vector2(300, 96));
+        ok.Bind(end.btnOK);
+        ok.focusFirst = true;
         ctx.app.ui_end = end;
     }
 

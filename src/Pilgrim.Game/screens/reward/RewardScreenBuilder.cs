@@ -42,7 +42,9 @@ public static class RewardScreenBuilder
         get.txt_money = Ui.Label(get.money_layer, "txt_money", "", 56, Palette.VermilionDark, new Vector2(0, -60), new Vector2(400, 76));
         Ui.Label(get.money_layer, "unit", "元 宝", 30, Palette.InkSoft, new Vector2(0, -112), new Vector2(200, 40));
 
-        ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -228), "确定", 40, new Vector2(280, 96)).Bind(get.btnOK);
+        var ok = ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -228), "确定", 40, new Vector2(280, 96));
+        ok.Bind(get.btnOK);
+        ok.focusFirst = true;
         ctx.app.ui_get = get;
     }
 }

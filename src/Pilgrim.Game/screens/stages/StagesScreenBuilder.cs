@@ -36,6 +36,7 @@ public static class StagesScreenBuilder
 
         var battle = ScreenParts.Button(root, "btn_battle", ScreenArt.ButtonRed, new Vector2(0, -270), "开始挑战", 48, new Vector2(380, 124));
         battle.Bind(gk.btnBattle);
+        battle.focusFirst = true;
         var cost = Ui.Rect(root, "cost", new Vector2(0, -366), new Vector2(260, 44));
         Ui.Image(cost, "icon", ScreenArt.Peach, new Vector2(-70, 0), new Vector2(44, 44));
         var costText = Ui.Label(cost, "txt_cost", "消耗 10", 28, Palette.Paper, new Vector2(24, 0), new Vector2(150, 40));

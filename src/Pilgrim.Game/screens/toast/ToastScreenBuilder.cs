@@ -13,6 +13,7 @@ public static class ToastScreenBuilder
         toast.txt_ts = Ui.Label(panel, "txt_ts", "", 36, Palette.Ink, new Vector2(0, 45), new Vector2(480, 170));
         var ok = Ui.Button(panel, "btn_ok", ArtKit.Button("toast_ok", 200, 76), new Vector2(0, -95), "知道了", 32);
         ok.Bind(toast.btnClose);
+        ok.focusFirst = true;
         Popup.CloseButton(panel, toast.btnClose);
         ctx.app.ui_ts = toast;
     }

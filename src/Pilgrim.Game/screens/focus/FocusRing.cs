@@ -1,0 +1,28 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>Rings the button that holds the keyboard focus, breathing gently so the eye finds it.</summary>
+public sealed class FocusRing : Component
+{
+    /// <summary>How far the ring stands out round the button, in canvas pixels.</summary>
+    public float margin = 10f;
+
+    public UIRect ring = null!;
+    public UIImage image = null!;
+    /// <summary>The button ringed this frame, or null.</summary>
+    public UIButton? focused;
+
+    protected override void OnFrame()
+    {
+        focused = scene.Input.Focus.Current(scene);
+        var target = focused?.gameObject.GetComponent<UIRect>();
+        image.enabled = target != null;
+        if (target == null) return;
+        var r = target.CanvasRect;
+        ring.size = new Vector2(r.Width + 2 * margin, r.Height + 2 * margin);
+        ring.transform.localPosition = r.Min - new Vector2(margin, margin);
+        image.Alpha = 0.8f + 0.2f * MathF.Sin(scene.Time.unscaledTime * 5f);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Game;
+
+/// <summary>The settings: sound, music and effect volumes, fullscreen, reduced screen effects, and the way to the controls page.</summary>
+public sealed class UI_Setting : Component
+{
+    public App app = null!;
+    public UI_Keys ui_keys = null!;
+    public UIText txt_sound = null!;
+    public UIText txt_music = null!;
+    public UIImage img_music = null!;
+    public UIText txt_effects = null!;
+    public UIImage img_effects = null!;
+    public UIText txt_full = null!;
+    public UIText txt_reduce = null!;
+
+    public void show()
+    {
+        gameObject.SetActive(true);
+        dealInfo();
+    }
+
+    public void dealInfo()
+    {
+        txt_sound.text = OnOff(app.is_sound == 1);
+        txt_music.text = Percent(app.music_volume);
+        img_music.fillAmount = app.music_volume / (float)App.VOLUME_MAX;
+        txt_effects.text = Percent(app.effects_volume);
+        img_effects.fillAmount = app.effects_volume / (float)App.VOLUME_MAX;
+        txt_full.text = OnOff(app.scene.Fullscreen);
+        txt_reduce.text = OnOff(app.ReducedEffects);
+    }
+
+    public void btnSound()
+    {
+        app.setSound(app.is_sound != 1);
+        dealInfo();
+    }
+
+    /// <summary>1 raises the music a step, 0 lowers it.</summary>
+    public void btnMusic(int index)
+    {
+        app.changeVolume(music: true, index == 1 ? 1 : -1);
+        dealInfo();
+    }
+
+    /// <summary>1 raises the effects a step, 0 lowers them.</summary>
+    public void btnEffects(int index)
+    {
+        app.changeVolume(music: false, index == 1 ? 1 : -1);
+        dealInfo();
+    }
+
+    public void btnFull()
+    {
+        app.setFullscreen(!app.scene.Fullscreen);
+        dealInfo();
+    }
+
+    public void btnReduce()
+    {
+        app.reduce_effects = app.ReducedEffects ? 0 : 1;
+        dealInfo();
+    }
+
+    public void btnKeys() => ui_keys.show();
+
+    /// <summary>The title's and the menu's sound switches follow what was chosen here.</summary>
+    public void btnClose()
+    {
+        gameObject.SetActive(false);
+        app.ui_cover.dealSet();
+        app.ui_main.dealSet();
+    }
+
+    private static string OnOff(bool on) => on ? "开" : "关";
+
+    private static string Percent(int volume) => volume.ToString(CultureInfo.InvariantCulture) + "%";
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Engine.Tests;
+
+public class MenuFocusTests
+{
+    private readonly Scene scene = new();
+    private readonly GameObject canvas;
+    private readonly List<string> pressed = new();
+
+    public MenuFocusTests()
+    {
+        canvas = new GameObject(scene, "Canvas");
+        canvas.AddComponent<Canvas>();
+        scene.Begin();
+    }
+
+    private MenuFocus Focus => scene.Input.Focus;
+
+    private GameObject Layer(GameObject parent, string name)
+    {
+        var obj = new GameObject(scene, name, parent);
+        var r = obj.AddComponent<UIRect>();
+        r.stretch = true;
+        r.size = Vector2.Zero;
+        return obj;
+    }
+
+    /// <summary>A 100 × 60 button centred at (x, y) from the canvas centre.</summary>
+    private UIButton Button(GameObject parent, string name, float x, float y)
+    {
+        var obj = new GameObject(scene, name, parent);
+        var r = obj.AddComponent<UIRect>();
+        r.size = new Vector2(100, 60);
+        obj.transform.localPosition = new Vector2(x, y);
+        var b = obj.AddComponent<UIButton>();
+        b.Bind(name, () => pressed.Add(name));
+        return b;
+    }
+
+    private void Veil(GameObject parent) => Layer(parent, "veil").AddComponent<UIImage>();
+
+    /// <summary>A plus of buttons round a centre one, with a far one up and to the right.</summary>
+    private void Plus()
+    {
+        Button(canvas, "centre", 0, 0).focusFirst = true;
+        Button(canvas, "up", 0, 200);
+        Button(canvas, "down", 0, -200);
+        Button(canvas, "left", -200, 0);
+        Button(canvas, "right", 200, 0);
+        Button(canvas, "far", 260, 420);
+    }
+
+    [Theory]
+    [InlineData(NavCommand.Up, "up")]
+    [InlineData(NavCommand.Down, "down")]
+    [InlineData(NavCommand.Left, "left")]
+    [InlineData(NavCommand.Right, "right")]
+    public void A_direction_moves_to_the_nearest_button_that_way_in_line_before_one_off_to_the_side(NavCommand way, string expected)
+    {
+        Plus();
+        Focus.Navigate(scene, NavCommand.Down);
+        Assert.Equal("centre", Focus.Current(scene)!.Handler);
+
+        Focus.Navigate(scene, way);
+
+        Assert.Equal(expected, Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
+    public void With_nothing_that_way_the_focus_stays_and_press_runs_the_focused_button()
+    {
+        Plus();
+        Focus.Navigate(scene, NavCommand.Press);
+        Focus.Navigate(scene, NavCommand.Down);
+        Focus.Navigate(scene, NavCommand.Down);
+        Assert.Equal("down", Focus.Current(scene)!.Handler);
+        Assert.Empty(pressed);
+
+        Focus.Navigate(scene, NavCommand.Press);
+
+        Assert.Equal(new[] { "down" }, pressed);
+    }
+
+    [Fact]
+    public void The_focus_shows_only_after_a_menu_key_and_the_mouse_hides_it_until_the_next()
+    {
+        Plus();
+        Assert.Null(Focus.Current(scene));
+
+        Focus.Navigate(scene, NavCommand.Right);
+        Assert.Equal("centre", Focus.Current(scene)!.Handler);
+        Focus.Navigate(scene, NavCommand.Right);
+        Focus.Hide();
+        Assert.Null(Focus.Current(scene));
+
+        Focus.Navigate(scene, NavCommand.Press);
+        Assert.Empty(pressed);
+        Assert.Equal("right", Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
+    public void Only_the_screen_over_the_last_veil_takes_focus_and_closing_it_gives_the_focus_back_below()
+    {
+        var menu = Layer(canvas, "menu");
+        Button(menu, "menu_a", 0, 0);
+        Button(menu, "menu_b", 0, -200);
+        var popup = Layer(canvas, "popup");
+        Veil(popup);
+        Button(popup, "ok", 0, 100);
+        Button(popup, "cancel", 0, -100).focusFirst = true;
+
+        Focus.Navigate(scene, NavCommand.Down);
+        Assert.Equal("cancel", Focus.Current(scene)!.Handler);
+        Focus.Navigate(scene, NavCommand.Down);
+        Assert.Equal("cancel", Focus.Current(scene)!.Handler);
+        Focus.Navigate(scene, NavCommand.Up);
+        Assert.Equal("ok", Focus.Current(scene)!.Handler);
+
+        popup.SetActive(false);
+        Assert.Equal("menu_a", Focus.Current(scene)!.Handler);
+    }
+
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("disabled")]
+    [InlineData("locked group")]
+    [InlineData("faded group")]
+    public void Buttons_that_cannot_be_pressed_are_passed_over(string how)
+    {
+        Button(canvas, "top", 0, 300);
+        var middle = Button(canvas, "middle", 0, 0);
+        Button(canvas, "bottom", 0, -300).focusFirst = true;
+        switch (how)
+        {
+            case "hidden": middle.gameObject.SetActive(false); break;
+            case "disabled": middle.interactable = false; break;
+            case "locked group": middle.gameObject.AddComponent<CanvasGroup>().interactable = false; break;
+            default: middle.gameObject.AddComponent<CanvasGroup>().alpha = 0; break;
+        }
+
+        Focus.Navigate(scene, NavCommand.Up);
+        Focus.Navigate(scene, NavCommand.Up);
+
+        Assert.Equal("top", Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
+    public void A_screen_where_the_keys_steer_takes_no_focus_until_a_veil_covers_it()
+    {
+        var hud = Layer(canvas, "hud");
+        hud.AddComponent<StickScreen>();
+        Button(hud, "pause", 300, 600);
+        var popup = Layer(canvas, "popup");
+        popup.SetActive(false);
+        Veil(popup);
+        Button(popup, "continue", 0, 0);
+
+        Focus.Navigate(scene, NavCommand.Up);
+        Focus.Navigate(scene, NavCommand.Press);
+        Assert.Null(Focus.Current(scene));
+        Assert.Empty(pressed);
+
+        popup.SetActive(true);
+        Focus.Navigate(scene, NavCommand.Up);
+        Focus.Navigate(scene, NavCommand.Press);
+        Assert.Equal(new[] { "continue" }, pressed);
+    }
+
+    [Fact]
+    public void Back_is_escape_even_with_nothing_to_focus()
+    {
+        int escapes = 0;
+        scene.Input.Escape += () => escapes++;
+
+        Focus.Navigate(scene, NavCommand.Back);
+
+        Assert.Equal(1, escapes);
+        Assert.Null(Focus.Current(scene));
+    }
+
+    [Fact]
+    public void A_button_moved_to_in_a_scrolling_list_is_scrolled_into_its_window()
+    {
+        var list = new GameObject(scene, "list", canvas);
+        var r = list.AddComponent<UIRect>();
+        r.size = new Vector2(600, 300);
+        var grid = list.AddComponent<UIScrollGrid>();
+        grid.columns = 1;
+        grid.cellSize = new Vector2(100, 60);
+        grid.padding = 0;
+        grid.spacing = Vector2.Zero;
+        for (int i = 0; i < 10; i++) Button(list, "row" + i, 0, 0);
+        grid.Arrange();
+
+        Focus.Navigate(scene, NavCommand.Down);
+        for (int i = 0; i < 9; i++) Focus.Navigate(scene, NavCommand.Down);
+
+        var row = Focus.Current(scene)!;
+        Assert.Equal("row9", row.Handler);
+        var view = r.CanvasRect;
+        var cell = row.gameObject.GetComponent<UIRect>()!.CanvasRect;
+        Assert.InRange(cell.Min.Y, view.Min.Y - 0.5f, view.Max.Y);
+        Assert.Equal(300f, grid.scroll, 3);
+    }
+}
