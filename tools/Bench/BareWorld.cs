@@ -2,22 +2,24 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Pilgrim.Engine;
-using Pilgrim.Game;
+using ABodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Pilgrim.Bench;
 
 /// <summary>
 /// The floor a battle step is held against: the same bodies, shapes, collision categories and
-/// velocities as a game field, copied into a bare Aether world, where the demons chase the hero
-/// by velocity and nothing else runs.
+/// velocities as a game field, copied into a bare Aether world, which replays the velocities the
+/// game gave its bodies step by step, so the same crowd moves the same way with nothing else running.
 /// </summary>
 internal sealed class BareWorld
 {
     private const float Dt = 0.02f;
     private readonly World world = new(AVector2.Zero);
-    private readonly List<(Body Body, float Speed)> chasers = new();
-    private readonly AVector2 hero;
+    private readonly List<(Body Source, Body Copy)> moving = new();
+    private AVector2[][] script = [];
+    private int at;
+    private bool backwards;
 
     public BareWorld(Scene scene)
     {
@@ -42,28 +44,43 @@ internal sealed class BareWorld
                 copy.Restitution = f.Restitution;
                 copy.Tag = f.Tag is Collider2D c && c.isTrigger;
             }
-            if (source.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) body.Mass = source.Mass;
-            var owner = (source.Tag as Component)?.gameObject;
-            if (owner?.GetComponent<EnemyGame>() is { } enemy) chasers.Add((body, enemy.move_speed));
-            if (owner?.GetComponent<SpRole>() != null) hero = source.Position;
+            if (source.BodyType != ABodyType.Static)
+            {
+                if (source.BodyType == ABodyType.Dynamic) body.Mass = source.Mass;
+                moving.Add((source, body));
+            }
         }
     }
-
-    public int BodyCount => world.BodyList.Count;
 
     private static void SkipTrigger(Contact contact, ref Manifold oldManifold)
     {
         if ((bool)contact.FixtureA.Tag || (bool)contact.FixtureB.Tag) contact.Enabled = false;
     }
 
+    /// <summary>Runs <paramref name="steps"/> of the game's own step, noting the velocity of every copied body after each.</summary>
+    public void Record(Action gameStep, int steps)
+    {
+        script = new AVector2[steps][];
+        for (int s = 0; s < steps; s++)
+        {
+            gameStep();
+            var v = script[s] = new AVector2[moving.Count];
+            for (int i = 0; i < moving.Count; i++) v[i] = moving[i].Source.LinearVelocity;
+        }
+    }
+
+    /// <summary>
+    /// One step with the next recorded velocities: forwards through the record, then backwards with
+    /// them reversed, so the crowd keeps to where the game had it however long this runs.
+    /// </summary>
     public void Step()
     {
-        foreach (var (body, speed) in chasers)
-        {
-            var d = hero - body.Position;
-            float len = d.Length();
-            body.LinearVelocity = len > 1e-5f ? d * (speed / len) : AVector2.Zero;
-        }
+        var v = script[at];
+        float sign = backwards ? -1f : 1f;
+        for (int i = 0; i < moving.Count; i++) moving[i].Copy.LinearVelocity = v[i] * sign;
         world.Step(Dt);
+        if (!backwards && at == script.Length - 1) backwards = true;
+        else if (backwards && at == 0) backwards = false;
+        else at += backwards ? -1 : 1;
     }
 }

@@ -39,7 +39,7 @@ internal sealed class StepField
             battle.searchTargets(hero.position, float.PositiveInfinity, 3);
         }
         for (int i = 0; i < 200; i++) Step();
-        return new StepField(name, Step, new BareWorld(kit.Scene));
+        return new StepField(name, Step, Replayed(kit.Scene, Step));
     }
 
     private static StepField EverySkill(string name)
@@ -49,6 +49,14 @@ internal sealed class StepField
         float dt = scene.Time.fixedDeltaTime;
         // A frame of one fixed step: its sequences, tweens and animations end strikes, bombs and numbers.
         void Step() => scene.Frame(dt);
-        return new StepField(name, Step, new BareWorld(scene));
+        return new StepField(name, Step, Replayed(scene, Step));
+    }
+
+    /// <summary>The bare world of the field as it stands, with the velocities of the game's next steps to replay.</summary>
+    private static BareWorld Replayed(Pilgrim.Engine.Scene scene, Action step)
+    {
+        var bare = new BareWorld(scene);
+        bare.Record(step, 250);
+        return bare;
     }
 }
