@@ -16,6 +16,8 @@ public static class SettingScreenBuilder
     {
         var set = Popup.Root<UI_Setting>(ctx.popupLayer, "UI_Setting", hidden: true);
         set.app = ctx.app;
+        set.switch_on = ScreenArt.ButtonJade;
+        set.switch_off = ScreenArt.ButtonInk;
         var panel = Popup.Panel(set, new Vector2(0, 20), new Vector2(620, 960));
         Popup.Title(panel, "设 置", Palette.Vermilion, 400);
 

@@ -15,6 +15,9 @@ public sealed class UI_Setting : Component
     public UIImage img_effects = null!;
     public UIText txt_full = null!;
     public UIText txt_reduce = null!;
+    /// <summary>The switches' looks while on and while off.</summary>
+    public Picture switch_on = null!;
+    public Picture switch_off = null!;
 
     public void show()
     {
@@ -24,13 +27,20 @@ public sealed class UI_Setting : Component
 
     public void dealInfo()
     {
-        txt_sound.text = OnOff(app.is_sound == 1);
+        Switch(txt_sound, app.is_sound == 1);
         txt_music.text = Percent(app.music_volume);
         img_music.fillAmount = app.music_volume / (float)App.VOLUME_MAX;
         txt_effects.text = Percent(app.effects_volume);
         img_effects.fillAmount = app.effects_volume / (float)App.VOLUME_MAX;
-        txt_full.text = OnOff(app.scene.Fullscreen);
-        txt_reduce.text = OnOff(app.ReducedEffects);
+        Switch(txt_full, app.scene.Fullscreen);
+        Switch(txt_reduce, app.ReducedEffects);
+    }
+
+    /// <summary>A switch's caption sits on its button's picture.</summary>
+    private void Switch(UIText caption, bool on)
+    {
+        caption.text = on ? "开" : "关";
+        caption.transform.parent!.gameObject.GetComponent<UIImage>()!.picture = on ? switch_on : switch_off;
     }
 
     public void btnSound()
@@ -74,8 +84,6 @@ public sealed class UI_Setting : Component
         app.ui_cover.dealSet();
         app.ui_main.dealSet();
     }
-
-    private static string OnOff(bool on) => on ? "开" : "关";
 
     private static string Percent(int volume) => volume.ToString(CultureInfo.InvariantCulture) + "%";
 }
