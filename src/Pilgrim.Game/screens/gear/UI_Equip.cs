@@ -36,6 +36,7 @@ public sealed class UI_Equip : Component
     /// <summary>The other half of the tab, for the switch.</summary>
     public UI_Weapon ui_weapon;
 
+    /// <summary>The rows built at this opening, in list order.</summary>
     private readonly List<ImgEquip> rows = new();
 
     public void show()
@@ -58,7 +59,9 @@ public sealed class UI_Equip : Component
             var obj = scene.Instantiate(unitClone, eq_content);
             obj.name = "ImgEquip" + i;
             obj.SetActive(true);
-            obj.GetComponent<ImgEquip>()!.init(list[i]);
+            var row = obj.GetComponent<ImgEquip>()!;
+            row.init(list[i]);
+            rows.Add(row);
         }
         obj_empty.SetActive(list.Count == 0);
         obj_hint.SetActive(list.Count > 0);
@@ -67,9 +70,7 @@ public sealed class UI_Equip : Component
 
     public void dealEquip(ImgEquip t_eq)
     {
-        findRows();
         for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
-        rows.Clear();
         press_equip = t_eq;
         img_select_k.SetActive(true);
         var item = t_eq.eq_data;
@@ -127,17 +128,8 @@ public sealed class UI_Equip : Component
 
     private static string Fill(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 
-    private void findRows()
-    {
-        rows.Clear();
-        eq_content.GetComponentsInChildren(rows, includeInactive: true);
-        // Rows destroyed this frame stay children until the frame ends.
-        rows.RemoveAll(static r => r.gameObject.IsDestroyed);
-    }
-
     private void destroyRows()
     {
-        findRows();
         for (int i = 0; i < rows.Count; i++) scene.Destroy(rows[i].gameObject);
         rows.Clear();
     }

@@ -20,6 +20,7 @@ public sealed class UI_Weapon : Component
     /// <summary>The other half of the tab, for the switch.</summary>
     public UI_Equip ui_equip;
 
+    /// <summary>The rows built at this opening, in list order.</summary>
     private readonly List<ImgWeapon> rows = new();
 
     public void show()
@@ -41,7 +42,9 @@ public sealed class UI_Weapon : Component
             var obj = scene.Instantiate(unitClone, wp_content);
             obj.name = "ImgWeapon" + i;
             obj.SetActive(true);
-            obj.GetComponent<ImgWeapon>()!.init(list[i]);
+            var row = obj.GetComponent<ImgWeapon>()!;
+            row.init(list[i]);
+            rows.Add(row);
         }
         obj_empty.SetActive(list.Count == 0);
         btn_equip.SetActive(false);
@@ -51,9 +54,7 @@ public sealed class UI_Weapon : Component
     public void dealWeapon(ImgWeapon t_wp)
     {
         press_weapon = t_wp;
-        findRows();
         for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
-        rows.Clear();
         var weapon = t_wp.wp_data;
         btn_equip.SetActive(weapon.is_known && !weapon.is_equip);
     }
@@ -64,9 +65,7 @@ public sealed class UI_Weapon : Component
         if (press_weapon == null || !press_weapon.wp_data.is_known) return;
         foreach (var weapon in app.weaponManager.weapon_list) weapon.is_equip = false;
         press_weapon.wp_data.is_equip = true;
-        findRows();
         for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
-        rows.Clear();
         btn_equip.SetActive(false);
         app.saveWeaponData();
     }
@@ -84,17 +83,8 @@ public sealed class UI_Weapon : Component
         ui_equip.show();
     }
 
-    private void findRows()
-    {
-        rows.Clear();
-        wp_content.GetComponentsInChildren(rows, includeInactive: true);
-        // Rows destroyed this frame stay children until the frame ends.
-        rows.RemoveAll(static r => r.gameObject.IsDestroyed);
-    }
-
     private void destroyRows()
     {
-        findRows();
         for (int i = 0; i < rows.Count; i++) scene.Destroy(rows[i].gameObject);
         rows.Clear();
     }
