@@ -14,7 +14,7 @@ public sealed class UI_Get : Component
     public ResManager res = null!;
 
     /// <summary>Boxes opened since the last guaranteed item before the next one is guaranteed.</summary>
-    private const int PITY = 10;
+    public const int PITY = 10;
     private static readonly int[] GradeWeights = { 50, 40, 10 };
     private static readonly string[] ValueLines = { "佛法 + {0}", "肉身 + {0}", "定力 + {0}" };
     private static readonly int[] ValueGains = { 10, 1, 1 };

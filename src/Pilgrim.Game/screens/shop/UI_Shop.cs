@@ -23,9 +23,9 @@ public sealed class UI_Shop : Component, ITabScreen
     {
         txt_key_num.text = app.total_key.ToString(CultureInfo.InvariantCulture) + " / 1";
         int c = app.weapon_get_count;
-        txt_weapon_info.text = c >= 10
+        txt_weapon_info.text = c >= UI_Get.PITY
             ? "下次必得4星法宝"
-            : string.Format(CultureInfo.InvariantCulture, "还有{0}次必得4星法宝", 10 - c);
+            : string.Format(CultureInfo.InvariantCulture, "还有{0}次必得4星法宝", UI_Get.PITY - c);
     }
 
     public void btnPress(int index)
