@@ -40,13 +40,15 @@ public sealed class UI_Value : Component, ITabScreen
             return;
         }
         app.total_money -= PRICE;
-        app.ui_get.init(1, -1);
-        dealValue();
+        upgrade();
     }
 
-    public void btnVideo() => app.ui_video.showEx(3, () =>
+    public void btnVideo() => app.ui_video.showEx(3, upgrade);
+
+    /// <summary>The reward screen adds the gains and shows them; the totals here follow.</summary>
+    private void upgrade()
     {
         app.ui_get.init(1, -1);
         dealValue();
-    });
+    }
 }
