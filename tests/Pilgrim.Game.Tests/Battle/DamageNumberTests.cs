@@ -75,6 +75,23 @@ public class DamageNumberTests
         if (stepsPerHit == 30) Assert.All(alive.Keys, n => Assert.Equal("150", n.txt_num.text));
     }
 
+    [Theory]
+    [InlineData(0, false, "30", 255, 255, 255)]
+    [InlineData(1, false, "+30", 255, 255, 0)]
+    [InlineData(10, false, "+30", 0, 255, 0)]
+    [InlineData(11, true, "30", 255, 196, 0)] // the big template's own gold
+    public void A_number_shows_its_kinds_text_and_colour(int type, bool big, string text, int r, int g, int b)
+    {
+        var kit = Quiet();
+        if (big) kit.Battle.addGameBigNum(new Vector2(4, 1), 30);
+        else kit.Battle.addGameNum(new Vector2(4, 1), 30, type);
+        var num = Numbers(kit)[0];
+
+        Assert.Equal(text, num.txt_num.text);
+        Assert.Equal(new Rgba((byte)r, (byte)g, (byte)b), num.txt_num.color);
+        Assert.Equal(new Vector2(4, 2.5f), num.transform.position);
+    }
+
     [Fact]
     public void Numbers_of_two_demons_side_by_side_stay_apart()
     {
@@ -92,8 +109,11 @@ public class DamageNumberTests
     [InlineData(0f, 1f, true)]     // just under the hero's HP bar: its number would rise through it
     [InlineData(-0.4f, 0.6f, true)]
     [InlineData(0.5f, 1.6f, true)]
-    [InlineData(0f, -4f, false)]   // far below: the number rises where it starts
-    [InlineData(5f, 1f, false)]    // far to the side
+    [InlineData(0.1f, 0.1f, true)]  // rising into the bar under the number
+    [InlineData(0.2f, 2.4f, true)]  // starting over the label's top
+    [InlineData(0f, 3.2f, false)]   // above it: it rises where it starts
+    [InlineData(0f, -4f, false)]    // far below
+    [InlineData(5f, 1f, false)]     // far to the side
     public void A_number_never_rises_across_the_heros_health_label(float dx, float dy, bool moved)
     {
         var kit = Quiet();
@@ -114,5 +134,9 @@ public class DamageNumberTests
         var spot = demon.transform.position + new Vector2(0, 1.5f);
         Assert.Equal(moved, start != spot);
         Assert.Equal(spot.Y, start.Y, 4);
+        if (!moved) return;
+        // Just beside the label, on the side the demon stands.
+        Assert.Equal(dx < 0 ? -1 : 1, Math.Sign(start.X - centre.X));
+        Assert.True(MathF.Abs(start.X - centre.X) < (labelHalfWidth + numHalfWidth) * 1.6f + 0.3f, "pushed far away");
     }
 }
