@@ -191,6 +191,28 @@ public sealed class RoadScreenTests
         Assert.Equal(2f / 3f, hud.game_boss_hp.fillAmount, 5);
     }
 
+    [Fact]
+    public void The_top_of_the_HUD_lies_side_by_side()
+    {
+        var game = MenuOpen();
+        var layer = game.App.ui_game.ui_layer;
+        var boss = game.App.ui_game.img_boss_hp;
+        var parts = new[] { layer.Find("counter")!, layer.Find("money")!, layer.Find("btn_pause")!, boss, boss.Find("label")! };
+        var rects = parts.Select(p => p.GetComponent<UIRect>()!.CanvasRect).ToArray();
+
+        for (int i = 0; i < rects.Length; i++)
+        {
+            Assert.True(rects[i].X >= 0 && rects[i].Max.X <= Canvas.ReferenceWidth && rects[i].Max.Y <= Canvas.ReferenceHeight, parts[i].name + " leaves the screen");
+            for (int j = i + 1; j < rects.Length; j++)
+            {
+                if (parts[j].transform.parent == parts[i].transform) continue;
+                var (a, b) = (rects[i], rects[j]);
+                bool apart = a.Max.X <= b.X || b.Max.X <= a.X || a.Max.Y <= b.Y || b.Max.Y <= a.Y;
+                Assert.True(apart, $"{parts[i].name} overlaps {parts[j].name}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(App.Result_type.Lose, false, 37, 1)]
     [InlineData(App.Result_type.Win, true, 185, 5)]

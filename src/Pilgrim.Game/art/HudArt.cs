@@ -29,7 +29,7 @@ public static class HudArt
 
     public static Picture BossFrame => bossFrame.Value;
     private static readonly Lazy<Picture> bossFrame = new(() => new Picture("hud_boss_frame", 520, 44) { SliceBorder = 20 }
-        .Add(new RectShape(2, 4, 516, 38, Palette.Ink.WithAlpha(0.85f), 0.5f, Palette.Gold, 3)));
+        .Add(new RectShape(2, 4, 516, 38, Palette.Ink, 0.5f, Palette.Gold, 3)));
 
     public static Picture BossFill => bossFill.Value;
     private static readonly Lazy<Picture> bossFill = new(() => new Picture("hud_boss_fill", 496, 24)

@@ -16,7 +16,7 @@ public static class ScreenArt
     /// <summary>A dark lacquer capsule with a gold rim, for values on the top bar.</summary>
     public static Picture Chip => chip.Value;
     private static readonly Lazy<Picture> chip = new(() => new Picture("ui_chip", 120, 64) { SliceBorder = 30 }
-        .Add(new RectShape(2, 4, 116, 56, Palette.Ink.WithAlpha(0.78f), 1f, Palette.Gold, 3)));
+        .Add(new RectShape(2, 4, 116, 56, Palette.Ink, 1f, Palette.Gold, 3)));
 
     public static Picture ButtonRed => buttonRed.Value;
     private static readonly Lazy<Picture> buttonRed = new(() => Button("ui_button_red", Palette.Vermilion, Palette.VermilionDark));

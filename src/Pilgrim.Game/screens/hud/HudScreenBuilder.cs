@@ -48,11 +48,12 @@ public static class HudScreenBuilder
         hud.skill_content = strip;
         hud.unitClone = new DelegateTemplate(scene => BuildSkillIcon(scene, ctx.res));
 
-        var boss = Ui.Rect(root, "img_boss_hp", Ui.Top, new Vector2(0, -126), new Vector2(520, 44));
+        // Below the counter, the money and the pause button, with its name above it: nothing on the top overlaps.
+        var boss = Ui.Rect(root, "img_boss_hp", Ui.Top, new Vector2(0, -204), new Vector2(520, 44));
         Backing(boss, HudArt.BossFrame);
         hud.game_boss_hp = Ui.Image(boss, "game_boss_hp", HudArt.BossFill, new Vector2(0, -1), new Vector2(496, 24));
         hud.game_boss_hp.fillMethod = FillMethod.Horizontal;
-        var bossName = Ui.Label(boss, "label", "妖 王", 26, Palette.GoldLight, new Vector2(0, 36), new Vector2(200, 34));
+        var bossName = Ui.Label(boss, "label", "妖 王", 26, Palette.GoldLight, new Vector2(0, 40), new Vector2(200, 34));
         bossName.outline = Palette.Ink;
         bossName.outlineWidth = 3;
         hud.img_boss_hp = boss;
