@@ -8,6 +8,10 @@ namespace Pilgrim.Game;
 // The enemy plan of a sub-stage, the spawn tick, arrivals and split pieces.
 public sealed partial class GameBattle
 {
+    /// <summary>How near the hero a demon may arrive, in world units: time to see it and step aside.</summary>
+    public const float FairArrivalDistance = 4.5f;
+    private const int ArrivalDraws = 16;
+
     private readonly List<int> poolScratch = new();
 
     /// <summary>Builds the plan of the current sub-stage from its stage table row.</summary>
@@ -59,13 +63,36 @@ public sealed partial class GameBattle
         if (!Reached(counter_add_enemy, battleData.add_delay)) return;
         counter_add_enemy = 0;
 
+        addEnemyBorn(kind, arrivalSpot(kind));
+        add_enemy_count += 1;
+    }
+
+    /// <summary>
+    /// A random spot of the spawn area for a kind, kept a fair distance from the hero so no demon
+    /// lands on him: a spot too near is drawn again, a few times at most, keeping the farthest.
+    /// </summary>
+    private Vector2 arrivalSpot(int kind)
+    {
         var c0 = add_point[0].position;
         var c1 = add_point[1].position;
         var c2 = add_point[2].position;
-        float x = scene.Random.Range(c0.X, c1.X);
-        float y = enemy_kinds[kind].spawnY(scene.Random, c2.Y, c1.Y);
-        addEnemyBorn(kind, new Vector2(x, y));
-        add_enemy_count += 1;
+        var hero = sp_role.transform.position;
+        var best = Vector2.Zero;
+        float bestDistance = -1f;
+        for (int i = 0; i < ArrivalDraws; i++)
+        {
+            float x = scene.Random.Range(c0.X, c1.X);
+            float y = enemy_kinds[kind].spawnY(scene.Random, c2.Y, c1.Y);
+            var spot = new Vector2(x, y);
+            float distance = Vector2.DistanceSquared(spot, hero);
+            if (distance > bestDistance)
+            {
+                best = spot;
+                bestDistance = distance;
+            }
+            if (distance >= FairArrivalDistance * FairArrivalDistance) break;
+        }
+        return best;
     }
 
     /// <summary>Shows the arrival effect of a kind and creates the enemy 0.4 s later.</summary>

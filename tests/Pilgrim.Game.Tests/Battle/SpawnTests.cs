@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pilgrim.Game;
 
 namespace Pilgrim.Game.Tests;
@@ -68,6 +69,29 @@ public class SpawnTests
         }
         Assert.Equal(300, kit.Battle.hun_layer.transform.childCount);
         if (beyond) Assert.InRange(above, 100, 200);
+    }
+
+    [Theory]
+    [InlineData("1", -5f, 0f)]
+    [InlineData("1", 0f, 0f)]
+    [InlineData("1", 10f, 3f)]
+    [InlineData("5", 0f, 6f)]
+    public void Demons_arrive_a_fair_distance_from_the_hero(string pool, float x, float y)
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "200", pool, delay: "0.02"));
+        kit.Hero.transform.position = new Vector2(x, y);
+        var arrivals = kit.Battle.hun_layer.transform.Children;
+        int seen = 0;
+        for (int step = 0; step < 200; step++)
+        {
+            var hero = kit.Hero.transform.position;
+            kit.Steps(1);
+            for (; seen < arrivals.Count; seen++)
+            {
+                Assert.True(Vector2.Distance(arrivals[seen].position, hero) >= GameBattle.FairArrivalDistance, $"arrival {seen} at {arrivals[seen].position}, hero at {hero}");
+            }
+        }
+        Assert.Equal(200, seen);
     }
 
     [Fact]
