@@ -3,8 +3,8 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// Puts the equipped weapon in the hero's hand: it plays the body's clip and faces his way, so it
-/// moves with him; with no weapon (or one the game does not know) his hand stays empty.
+/// Puts the equipped weapon in the hero's hand: it plays the body's clip, faces his way and takes
+/// his tint, so it moves and blinks with him; with no weapon (or one the game does not know) his hand stays empty.
 /// </summary>
 public sealed class RoleWeapon : Component
 {
@@ -35,6 +35,7 @@ public sealed class RoleWeapon : Component
     private void follow(bool force)
     {
         sp_weapon.flipX = body.flipX;
+        sp_weapon.color = body.color;
         var name = body.CurrentName;
         if (name != null && (force || name != sp_weapon.CurrentName)) sp_weapon.Play(name);
     }

@@ -10,6 +10,9 @@ namespace Pilgrim.Game;
 /// </summary>
 public sealed partial class SpRole : Component
 {
+    private const float ReliveBlinksPerSecond = 8f;
+    private const float ReliveBlinkAlpha = 0.3f;
+
     public App app = null!;
     public GameBattle gameBattle = null!;
     public SkillManager skills = null!;
@@ -131,6 +134,14 @@ public sealed partial class SpRole : Component
     {
         var teams = app.team_list;
         return teams != null && teams.Count > 4 && teams[4].team_is_open == 1;
+    }
+
+    /// <summary>Blinks while the protection after a revive lasts, so the player sees how long it holds.</summary>
+    protected override void OnFrame()
+    {
+        float alpha = counter_relive > 0 && (int)(counter_relive * ReliveBlinksPerSecond) % 2 == 0 ? ReliveBlinkAlpha : 1f;
+        var tint = sp_efx.color.WithAlpha(alpha);
+        if (tint != sp_efx.color) sp_efx.color = tint;
     }
 
     protected override void OnFixedStep()

@@ -55,4 +55,27 @@ public class HeroTests
         Assert.InRange(p.X, -BattleSceneBuilder.ArenaHalfWidth, BattleSceneBuilder.ArenaHalfWidth);
         Assert.InRange(p.Y, -12f, 12f - kit.App.map_off_size);
     }
+
+    [Fact]
+    public void The_hero_blinks_for_the_whole_protection_after_a_revive()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Hero.beAttack(10_000);
+        kit.Steps(1);
+        kit.Battle.gameRelive(true);
+
+        var dimmed = new List<bool>();
+        for (int i = 0; i < 130; i++)
+        {
+            kit.StepFrames(1);
+            dimmed.Add(kit.Hero.sp_efx.color.A < 255);
+        }
+        // Two seconds are 100 steps: dim and bright turns in every quarter second of them, none after.
+        for (int start = 0; start + 12 <= 96; start += 12)
+        {
+            Assert.Contains(true, dimmed.GetRange(start, 12));
+            Assert.Contains(false, dimmed.GetRange(start, 12));
+        }
+        Assert.DoesNotContain(true, dimmed.GetRange(102, 28));
+    }
 }
