@@ -35,6 +35,7 @@ public sealed class GameSession : IDisposable
         {
             BattleStage = options.BattleStage,
             NoAds = options.NoAds,
+            Interstitials = options.Interstitials,
             ScriptedAds = options.Script != null,
             DataFolder = dataDir,
         };

@@ -339,9 +339,17 @@ public sealed class RoadScreenTests
     }
 
     [Fact]
-    public void The_interstitial_card_closes_with_one_click()
+    public void The_interstitial_is_only_logged_unless_asked_for()
     {
         var game = MenuOpen();
+        game.Ctx.ads.showInser();
+        Assert.False(game.Scene.FindFirst<AdIntermission>()!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_interstitial_card_asked_for_closes_with_one_click()
+    {
+        var game = TestGame.Launch(prefs: p => p.SetInt("has_agree", 1), options: new GameOptions { Interstitials = true });
         game.Ctx.ads.showInser();
         var ad = game.Scene.FindFirst<AdIntermission>()!;
         Assert.True(ad.card_layer.activeInHierarchy);

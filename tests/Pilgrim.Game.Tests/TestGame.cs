@@ -21,7 +21,7 @@ internal sealed class TestGame
     public MemoryPrefBackend Backend => (MemoryPrefBackend)Scene.Prefs.Backend;
 
     /// <summary>Builds the scene and runs its first frame (start-up). Pass a backend to relaunch on a profile.</summary>
-    public static TestGame Launch(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null, IAssetSource? assets = null)
+    public static TestGame Launch(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null, IAssetSource? assets = null, GameOptions? options = null)
     {
         var scene = new Scene(seed: 1234)
         {
@@ -30,7 +30,7 @@ internal sealed class TestGame
         };
         if (assets != null) scene.Assets = assets;
         prefs?.Invoke(scene.Prefs);
-        var ctx = PilgrimScene.Build(scene, GameOptions.Default);
+        var ctx = PilgrimScene.Build(scene, options ?? GameOptions.Default);
         var game = new TestGame(scene, ctx);
         game.Frames(1);
         return game;

@@ -8,9 +8,9 @@ public class ProgramOptionsTests
     public void Every_flag_is_read()
     {
         var o = ProgramOptions.Parse(["--data-dir", "d", "--headless", "--script", "s.scenario", "--seed", "7", "--window", "600x900",
-            "--fullscreen", "--no-ads", "--verbose", "--battle", "1"]);
+            "--fullscreen", "--no-ads", "--interstitials", "--verbose", "--battle", "1"]);
         Assert.Equal("d", o.DataDir);
-        Assert.True(o.Headless && o.Fullscreen && o.NoAds && o.Verbose);
+        Assert.True(o.Headless && o.Fullscreen && o.NoAds && o.Interstitials && o.Verbose);
         Assert.Equal("s.scenario", o.Script);
         Assert.Equal(7, o.Seed);
         Assert.Equal((600, 900), o.Window);
@@ -35,7 +35,7 @@ public class ProgramOptionsTests
     [Fact]
     public void Help_lists_every_flag()
     {
-        foreach (var flag in new[] { "--data-dir", "--headless", "--script", "--seed", "--window", "--fullscreen", "--no-ads", "--verbose", "--screenshot", "--battle", "--help" })
+        foreach (var flag in new[] { "--data-dir", "--headless", "--script", "--seed", "--window", "--fullscreen", "--no-ads", "--interstitials", "--verbose", "--screenshot", "--battle", "--help" })
             Assert.Contains(flag, ProgramOptions.HelpText);
     }
 

@@ -9,6 +9,9 @@ public sealed record GameOptions
     /// <summary>No advert host: rewarded videos never pay out.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>Show the card that stands in for an interstitial advert; without it the request is only logged.</summary>
+    public bool Interstitials { get; init; }
+
     /// <summary>A scenario answers rewarded-video requests itself: install no advert host.</summary>
     public bool ScriptedAds { get; init; }
 

@@ -12,6 +12,7 @@ public sealed record ProgramOptions
     public (int Width, int Height)? Window { get; init; }
     public bool Fullscreen { get; init; }
     public bool NoAds { get; init; }
+    public bool Interstitials { get; init; }
     public bool Verbose { get; init; }
     public string? Screenshot { get; init; }
     public int? BattleStage { get; init; }
@@ -31,6 +32,7 @@ public sealed record ProgramOptions
           --window WxH       window size in pixels (default: 80 % of the screen height, portrait)
           --fullscreen       start in fullscreen (F11 or Alt+Enter toggles it)
           --no-ads           no advert host: rewarded videos are never offered a reward
+          --interstitials    show the card that stands in for an interstitial advert after a lost battle
           --verbose          echo the developer log to standard error
           --screenshot FILE  write a PNG of the frame and quit (after the script, or after one second)
           --battle S         developer: start stage S's first sub-stage at once
@@ -65,6 +67,7 @@ public sealed record ProgramOptions
                 "--window" => o with { Window = ParseSize(Value()) },
                 "--fullscreen" => o with { Fullscreen = true },
                 "--no-ads" => o with { NoAds = true },
+                "--interstitials" => o with { Interstitials = true },
                 "--verbose" => o with { Verbose = true },
                 "--screenshot" => o with { Screenshot = Value() },
                 "--battle" => o with { BattleStage = ParseInt(flag, Value(), min: 0) },

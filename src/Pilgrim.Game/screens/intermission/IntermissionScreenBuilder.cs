@@ -16,7 +16,7 @@ public static class IntermissionScreenBuilder
         intermission.ui_video = ctx.app.ui_video;
         // A scenario answers videos itself; a second answer from the intermission would pay twice.
         bool noHost = ctx.options.NoAds || ctx.options.ScriptedAds;
-        scene.Host.Host = noHost ? new EmptyHost() : new DemoAdHost(intermission);
+        scene.Host.Host = noHost ? new EmptyHost() : new DemoAdHost(intermission, ctx.options.Interstitials);
     }
 
     /// <summary>Its own canvas above every screen, so it also covers the fade and the toast.</summary>
