@@ -214,6 +214,25 @@ public sealed class RoadScreenTests
     }
 
     [Theory]
+    [InlineData(App.Result_type.Lose, 0, 0, 0.5f, "1 / 30", "0", "0:00")]
+    [InlineData(App.Result_type.Lose, 11, 87, 205.9f, "12 / 30", "87", "3:25")]
+    [InlineData(App.Result_type.Win, 29, 1200, 3725f, "30 / 30", "1200", "62:05")]
+    public void The_result_shows_what_the_player_reached(App.Result_type result, int subStage, int kills, float seconds, string reached, string slain, string time)
+    {
+        var game = MenuOpen();
+        var app = game.App;
+        app.game_result = result;
+        app.gk_small_index = subStage;
+        app.battle_kills = kills;
+        app.battle_seconds = seconds;
+        app.ui_end.show();
+
+        Assert.Equal(reached, app.ui_end.txt_reached.text);
+        Assert.Equal(slain, app.ui_end.txt_kills.text);
+        Assert.Equal(time, app.ui_end.txt_time.text);
+    }
+
+    [Theory]
     [InlineData(App.Result_type.Lose, false, 37, 1)]
     [InlineData(App.Result_type.Win, true, 185, 5)]
     public void The_result_pays_the_money_and_keys(App.Result_type result, bool watch, int money, int keys)

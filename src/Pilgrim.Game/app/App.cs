@@ -60,6 +60,10 @@ public sealed partial class App : SceneSingleton<App>
     public bool level_up_is_show;
     public int game_del_hp;
     public int game_get_money;
+    /// <summary>Demons slain in this battle, every split piece counted; the result screen shows it.</summary>
+    public int battle_kills;
+    /// <summary>Seconds of fight in this battle, in game time; the result screen shows it.</summary>
+    public float battle_seconds;
     public Result_type game_result = Result_type.Win;
     public const int POWER_CD = 300;
     public const int POWER_MAX = 50;
@@ -157,6 +161,8 @@ public sealed partial class App : SceneSingleton<App>
         gk_small_index = subStage;
         skills.initGame();
         game_get_money = 0;
+        battle_kills = 0;
+        battle_seconds = 0;
         ui_main.gameObject.SetActive(false);
         ui_game.gameObject.SetActive(true);
         ui_game.show();

@@ -439,6 +439,7 @@ public sealed class EnemyGame : Component
         if (is_dead) return;
         is_dead = true;
         battle.kill_enemy_num += 1;
+        battle.app.battle_kills += 1;
         battle.addDead(this, behaviour.deathScale);
         behaviour.onDeath(this);
         if (en_toawrd != null) scene.Destroy(en_toawrd);

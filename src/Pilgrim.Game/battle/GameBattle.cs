@@ -221,6 +221,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         switch (game_state)
         {
             case StateType.None:
+                app.battle_seconds += dt;
                 CreateEnemy();
                 break;
             case StateType.Win:

@@ -77,6 +77,28 @@ public class ControllerTests
     }
 
     [Fact]
+    public void The_battle_counts_its_slain_and_its_fight_time_across_sub_stages_and_afresh_in_the_next_battle()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "2", "1", delay: "0.02"));
+        kit.StepFrames(40);
+        kit.Enemies()[0].enemyDead();
+        kit.Battle.initStart();
+        kit.Battle.initGame();
+        kit.StepFrames(40);
+        foreach (var demon in kit.Enemies()) demon.enemyDead();
+        Assert.Equal(3, kit.App.battle_kills);
+        Assert.Equal(80 * kit.Scene.Time.fixedDeltaTime, kit.App.battle_seconds, 3);
+        // Decided fights and stopped time add nothing.
+        kit.Battle.dealGameState(false);
+        kit.StepFrames(10);
+        Assert.Equal(80 * kit.Scene.Time.fixedDeltaTime, kit.App.battle_seconds, 3);
+
+        kit.App.enterBattle(0);
+        Assert.Equal(0, kit.App.battle_kills);
+        Assert.Equal(0f, kit.App.battle_seconds);
+    }
+
+    [Fact]
     public void A_revive_is_offered_once_per_sub_stage()
     {
         var kit = new BattleKit();

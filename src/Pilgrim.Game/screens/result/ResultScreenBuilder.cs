@@ -3,7 +3,10 @@ using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
 
-/// <summary>Builds the result pop-up: the win or loss ribbon and art, the money and keys won, fivefold for a video, and collect.</summary>
+/// <summary>
+/// Builds the result pop-up: the win or loss ribbon and art, what the player reached, the money and
+/// keys won, fivefold for a video, and collect.
+/// </summary>
 public static class ResultScreenBuilder
 {
     public static void Build(SceneContext ctx)
@@ -11,35 +14,47 @@ public static class ResultScreenBuilder
         var end = Popup.Root<UI_End>(ctx.popupLayer, "UI_End", hidden: true);
         end.app = ctx.app;
         end.ads = ctx.ads;
-        var panel = Popup.Panel(end, Vector2.Zero, new Vector2(580, 760));
+        var panel = Popup.Panel(end, Vector2.Zero, new Vector2(580, 880));
 
         end.get_layer = Ui.Stretch(panel, "get_layer");
         Ribbon(end.get_layer, HudArt.RibbonWin, "降 妖 成 功", Palette.VermilionDark);
-        Ui.Image(end.get_layer, "art", HudArt.Bowl, new Vector2(0, 170), new Vector2(200, 150));
+        Ui.Image(end.get_layer, "art", HudArt.Bowl, new Vector2(0, 230), new Vector2(200, 150));
         end.lose_layer = Ui.Stretch(panel, "lose_layer");
         Ribbon(end.lose_layer, HudArt.RibbonLose, "挑 战 失 败", Palette.Paper);
-        Ui.Image(end.lose_layer, "art", HudArt.FallenStaff, new Vector2(0, 170), new Vector2(200, 150));
+        Ui.Image(end.lose_layer, "art", HudArt.FallenStaff, new Vector2(0, 230), new Vector2(200, 150));
 
-        Ui.Label(panel, "caption", "本 局 收 获", 30, Palette.InkSoft, new Vector2(0, 70), new Vector2(300, 40));
-        var moneyRow = Ui.Rect(panel, "money", new Vector2(0, 10), new Vector2(360, 64));
+        var reached = Ui.Rect(panel, "reached", new Vector2(0, 105), new Vector2(480, 80));
+        end.txt_reached = Stat(reached, -160, "到达关卡");
+        end.txt_kills = Stat(reached, 0, "降妖");
+        end.txt_time = Stat(reached, 160, "用时");
+
+        Ui.Label(panel, "caption", "本 局 收 获", 30, Palette.InkSoft, new Vector2(0, 20), new Vector2(300, 40));
+        var moneyRow = Ui.Rect(panel, "money", new Vector2(0, -40), new Vector2(360, 64));
         Ui.Image(moneyRow, "icon", ScreenArt.Ingot, new Vector2(-110, 0), new Vector2(60, 60));
         end.txt_money = Ui.Label(moneyRow, "txt_money", "+ 0", 40, Palette.Ink, new Vector2(40, 0), new Vector2(220, 56), TextAlign.Left);
-        var keyRow = Ui.Rect(panel, "key", new Vector2(0, -62), new Vector2(360, 64));
+        var keyRow = Ui.Rect(panel, "key", new Vector2(0, -112), new Vector2(360, 64));
         end.img_item = Ui.Image(keyRow, "img_item", ScreenArt.Key, new Vector2(-110, 0), new Vector2(60, 60)).gameObject;
         end.txt_item = Ui.Label(keyRow, "txt_item", "+ 0", 40, Palette.Ink, new Vector2(40, 0), new Vector2(220, 56), TextAlign.Left);
 
-        var video = ScreenParts.VideoButton(panel, new Vector2(0, -170), "  5倍领取");
+        var video = ScreenParts.VideoButton(panel, new Vector2(0, -222), "  5倍领取");
         video.Bind(end.btnVideo);
         end.btn_video = video.gameObject;
-        var ok = ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -280), "领取", 40, new Vector2(300, 96));
+        var ok = ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -334), "领取", 40, new Vector2(300, 96));
         ok.Bind(end.btnOK);
         ok.focusFirst = true;
         ctx.app.ui_end = end;
     }
 
+    /// <summary>One figure of the reached row: its name small above, the value below; returns the value's label.</summary>
+    private static UIText Stat(GameObject row, float x, string name)
+    {
+        Ui.Label(row, "name", name, 24, Palette.InkWash, new Vector2(x, 22), new Vector2(150, 32));
+        return Ui.Label(row, "value", "", 34, Palette.Ink, new Vector2(x, -18), new Vector2(150, 44));
+    }
+
     private static void Ribbon(GameObject parent, Picture picture, string text, Rgba colour)
     {
-        var ribbon = Ui.Image(parent, "ribbon", picture, new Vector2(0, 330), new Vector2(560, 130));
+        var ribbon = Ui.Image(parent, "ribbon", picture, new Vector2(0, 386), new Vector2(560, 130));
         var label = Ui.Label(ribbon.gameObject, "title", text, 54, colour, new Vector2(0, 4), new Vector2(420, 80));
         label.outline = Palette.Ink.WithAlpha(0.5f);
         label.outlineWidth = 2;

@@ -15,6 +15,10 @@ public sealed class UI_End : Component
     public UIText txt_money;
     public UIText txt_item;
     public GameObject btn_video;
+    /// <summary>What the player reached: the sub-stage, the demons slain and the time of fight.</summary>
+    public UIText txt_reached;
+    public UIText txt_kills;
+    public UIText txt_time;
     private int end_get_bs;
     private int end_total;
     private int end_item_total;
@@ -40,6 +44,7 @@ public sealed class UI_End : Component
         }
         end_get_bs = 1;
         dealInfo();
+        dealReached();
         btn_video.SetActive(app.game_result == App.Result_type.Win);
     }
 
@@ -49,6 +54,15 @@ public sealed class UI_End : Component
         end_total = end_get_bs * app.game_get_money;
         txt_money.text = "+ " + end_total.ToString(CultureInfo.InvariantCulture);
         txt_item.text = "+ " + end_item_total.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void dealReached()
+    {
+        var inv = CultureInfo.InvariantCulture;
+        txt_reached.text = string.Format(inv, "{0} / {1}", app.gk_small_index + 1, App.GK_SMALL_MAX);
+        txt_kills.text = app.battle_kills.ToString(inv);
+        int seconds = (int)app.battle_seconds;
+        txt_time.text = string.Format(inv, "{0}:{1:00}", seconds / 60, seconds % 60);
     }
 
     /// <summary>Pays the reward under the fade and returns to the menu.</summary>
