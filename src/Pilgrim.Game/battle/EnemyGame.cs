@@ -210,6 +210,16 @@ public sealed class EnemyGame : Component
         en_canvas.SetActive(!behaviour.isBoss);
     }
 
+    /// <summary>
+    /// The physics step can still push a demon past an edge (a dash that ends inside the hero turns
+    /// solid there); its contact with the edge is only found a step later, so it is set back before
+    /// the frame is drawn.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (init_state == ArrivalState.Active) setInside();
+    }
+
     protected override void OnFixedStep()
     {
         step_velocity = Vector2.Zero;

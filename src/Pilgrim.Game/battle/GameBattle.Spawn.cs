@@ -10,7 +10,6 @@ public sealed partial class GameBattle
 {
     /// <summary>How near the hero a demon may arrive, in world units: time to see it and step aside.</summary>
     public const float FairArrivalDistance = 4.5f;
-    private const int ArrivalDraws = 16;
 
     private readonly List<int> poolScratch = new();
 
@@ -68,31 +67,27 @@ public sealed partial class GameBattle
     }
 
     /// <summary>
-    /// A random spot of the spawn area for a kind, kept a fair distance from the hero so no demon
-    /// lands on him: a spot too near is drawn again, a few times at most, keeping the farthest.
+    /// A random spot of the spawn area for a kind, inside the arena and a fair distance from the
+    /// hero so no demon lands on him: a spot too near is moved sideways to that distance, to the
+    /// side it lay on unless the area ends there.
     /// </summary>
     private Vector2 arrivalSpot(int kind)
     {
         var c0 = add_point[0].position;
         var c1 = add_point[1].position;
         var c2 = add_point[2].position;
+        float x = scene.Random.Range(c0.X, c1.X);
+        float y = enemy_kinds[kind].spawnY(scene.Random, c2.Y, c1.Y);
+        var spot = keepInArena(new Vector2(x, y), bodyOf(kind));
         var hero = sp_role.transform.position;
-        var best = Vector2.Zero;
-        float bestDistance = -1f;
-        for (int i = 0; i < ArrivalDraws; i++)
-        {
-            float x = scene.Random.Range(c0.X, c1.X);
-            float y = enemy_kinds[kind].spawnY(scene.Random, c2.Y, c1.Y);
-            var spot = new Vector2(x, y);
-            float distance = Vector2.DistanceSquared(spot, hero);
-            if (distance > bestDistance)
-            {
-                best = spot;
-                bestDistance = distance;
-            }
-            if (distance >= FairArrivalDistance * FairArrivalDistance) break;
-        }
-        return best;
+        var d = spot - hero;
+        const float fair = FairArrivalDistance;
+        if (d.LengthSquared() >= fair * fair) return spot;
+        float reach = MathF.Sqrt(fair * fair - d.Y * d.Y);
+        float side = d.X >= 0 ? 1f : -1f;
+        float moved = hero.X + side * reach;
+        if (moved < c0.X || moved > c1.X) moved = hero.X - side * reach;
+        return spot with { X = moved };
     }
 
     /// <summary>Shows the arrival effect of a kind and creates the enemy 0.4 s later.</summary>

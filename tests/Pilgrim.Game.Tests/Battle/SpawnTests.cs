@@ -88,7 +88,7 @@ public class SpawnTests
             kit.Steps(1);
             for (; seen < arrivals.Count; seen++)
             {
-                Assert.True(Vector2.Distance(arrivals[seen].position, hero) >= GameBattle.FairArrivalDistance, $"arrival {seen} at {arrivals[seen].position}, hero at {hero}");
+                Assert.True(Vector2.Distance(arrivals[seen].position, hero) >= GameBattle.FairArrivalDistance - 1e-3f, $"arrival {seen} at {arrivals[seen].position}, hero at {hero}");
             }
         }
         Assert.Equal(200, seen);
