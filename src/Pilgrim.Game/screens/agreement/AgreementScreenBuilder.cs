@@ -29,6 +29,7 @@ public static class AgreementScreenBuilder
         Ui.Label(panel, "txt_body", AgreementText, 27, Palette.InkSoft, new Vector2(0, -20), new Vector2(540, 740), TextAlign.TopLeft);
         var accept = Ui.Button(panel, "btn_agree", ArtKit.Button("btn_agree", 220, 90), new Vector2(130, -430), "同意", 38);
         accept.Bind(logo.btnPress, 1);
+        accept.focusFirst = true;
         var decline = Ui.Button(panel, "btn_refuse", ArtKit.Button("btn_refuse", 220, 90, Palette.InkWash), new Vector2(-130, -430), "拒绝", 38);
         decline.Bind(logo.btnPress, 0);
         ctx.app.ui_logo = logo;

@@ -37,8 +37,10 @@ public static class TeachScreenBuilder
         prev.Bind(pager.TurnPage, -1);
         var next = Ui.Button(panel, "btn_next", FrontArt.Arrow("arrow_right", true), new Vector2(220, -385));
         next.Bind(pager.TurnPage, 1);
+        next.focusFirst = true;
         var close = Ui.Button(panel, "btn_close", ArtKit.Button("teach_close", 260, 90), new Vector2(0, -385), "开始降妖", 36);
         close.Bind(teach.btnClose);
+        close.focusFirst = true;
         pager.previousButton = prev.gameObject;
         pager.nextButton = next.gameObject;
         pager.closeButton = close.gameObject;

@@ -18,6 +18,7 @@ public static class VideoScreenBuilder
         prompt.txt_video = Ui.Label(panel, "txt_video", "", 34, Palette.Ink, new Vector2(0, -10), new Vector2(480, 110));
         var watch = ScreenParts.Button(panel, "btn_watch", ScreenArt.ButtonRed, new Vector2(-122, -150), "观看", 40, new Vector2(220, 96));
         watch.Bind(prompt.btnVideo, 1);
+        watch.focusFirst = true;
         var close = ScreenParts.Button(panel, "btn_close", ScreenArt.ButtonInk, new Vector2(122, -150), "关闭", 40, new Vector2(220, 96));
         close.Bind(prompt.btnVideo, 0);
         ctx.app.ui_video = prompt;
