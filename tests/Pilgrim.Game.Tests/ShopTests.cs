@@ -9,21 +9,13 @@ public sealed class ShopTests
     private static TestGame ShopOpen(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null)
     {
         var game = TestGame.InMenu(backend, prefs);
-        Press(game, "UI_Main.btnDown", 0);
+        game.Press("UI_Main.btnDown", 0);
         return game;
-    }
-
-    private static void Press(TestGame game, string handler, int? arg = null)
-    {
-        var buttons = UiQuery.ButtonsFor(game.Scene, handler, arg);
-        Assert.True(buttons.Count > 0 && buttons[0].CanPress, $"{handler} {arg} cannot be pressed");
-        buttons[0].Press();
-        game.Frames(1);
     }
 
     private static void WatchVideo(TestGame game)
     {
-        Press(game, "UI_Video.btnVideo", 1);
+        game.Press("UI_Video.btnVideo", 1);
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
     }
@@ -58,10 +50,10 @@ public sealed class ShopTests
 
         for (int box = 1; box <= 10; box++)
         {
-            Press(game, "UI_Shop.btnPress", 11);
+            game.Press("UI_Shop.btnPress", 11);
             Assert.InRange(game.App.equipManager.equip_list[^1].equip_level, 0, 2);
             Assert.Equal(box, game.App.weapon_get_count);
-            Press(game, "UI_Get.btnOK");
+            game.Press("UI_Get.btnOK");
         }
         Assert.Equal("下次必得4星法宝", shop.txt_weapon_info.text);
 
@@ -70,7 +62,7 @@ public sealed class ShopTests
         shop = Shop(game);
         get = game.App.ui_get;
         Assert.Equal("下次必得4星法宝", shop.txt_weapon_info.text);
-        Press(game, "UI_Shop.btnPress", 11);
+        game.Press("UI_Shop.btnPress", 11);
 
         var item = game.App.equipManager.equip_list[^1];
         Assert.Equal(3, item.equip_level);
@@ -90,7 +82,7 @@ public sealed class ShopTests
     {
         var game = ShopOpen(prefs: p => p.SetInt("total_key", keys));
 
-        Press(game, "UI_Shop.btnPress", 11);
+        game.Press("UI_Shop.btnPress", 11);
 
         Assert.Equal(keysLeft, game.App.total_key);
         Assert.Equal(opens, game.App.ui_get.gameObject.activeSelf);
@@ -113,7 +105,7 @@ public sealed class ShopTests
         game.App.SetNextPowerTime();
         long due = game.App.power_time;
 
-        Press(game, "UI_Shop.btnPress", 1);
+        game.Press("UI_Shop.btnPress", 1);
         Assert.Equal("观看完整视频，补满体力？", game.App.ui_video.txt_video.text);
         WatchVideo(game);
 
@@ -129,7 +121,7 @@ public sealed class ShopTests
         var game = ShopOpen();
         var get = game.App.ui_get;
 
-        Press(game, "UI_Shop.btnPress", 0);
+        game.Press("UI_Shop.btnPress", 0);
         WatchVideo(game);
         // A repeated success message finds no open offer.
         game.Scene.Host.Post("AdsManager", "videoSuccess");
@@ -139,7 +131,7 @@ public sealed class ShopTests
         Assert.True(get.money_layer.activeSelf);
         Assert.False(get.weapon_layer.activeSelf);
         Assert.Equal("+ 500", get.txt_money.text);
-        Press(game, "UI_Get.btnOK");
+        game.Press("UI_Get.btnOK");
         Assert.False(get.gameObject.activeSelf);
         Assert.Equal("700", game.App.ui_main.txt_money.text);
     }
@@ -154,9 +146,9 @@ public sealed class ShopTests
         game.App.total_power = 20;
         game.App.SetNextPowerTime();
 
-        Press(game, "UI_Shop.btnPress", offer);
-        Press(game, "UI_Video.btnVideo", 1);
-        Press(game, "UI_Video.btnVideo", 0);
+        game.Press("UI_Shop.btnPress", offer);
+        game.Press("UI_Video.btnVideo", 1);
+        game.Press("UI_Video.btnVideo", 0);
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
 
@@ -171,7 +163,7 @@ public sealed class ShopTests
     {
         var game = ShopOpen(prefs: p => p.SetInt("weapon_get_count", 9));
 
-        Press(game, "UI_Shop.btnPress", 10);
+        game.Press("UI_Shop.btnPress", 10);
         Assert.Equal("观看完整视频，获得法宝箱子？", game.App.ui_video.txt_video.text);
         WatchVideo(game);
 

@@ -11,14 +11,6 @@ public sealed class SignTests
 {
     private static TestGame MenuOpen(MemoryPrefBackend? backend = null, Action<PrefStore>? prefs = null) => TestGame.InMenu(backend, prefs);
 
-    private static void Press(TestGame game, string handler, int? arg = null)
-    {
-        var buttons = UiQuery.ButtonsFor(game.Scene, handler, arg);
-        Assert.True(buttons.Count > 0 && buttons[0].CanPress, $"{handler} {arg} cannot be pressed");
-        buttons[0].Press();
-        game.Frames(1);
-    }
-
     /// <summary>The next calendar day: the menu opens again and runs the day reset.</summary>
     private static void NextDay(TestGame game)
     {
@@ -31,23 +23,23 @@ public sealed class SignTests
 
     private static void ClaimFree(TestGame game)
     {
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         Card(game, 0).btnSign();
         game.App.ui_ts.btnClose();
-        Press(game, "UI_Sign.btnClose");
+        game.Press("UI_Sign.btnClose");
     }
 
     [Fact]
     public void A_free_claim_pays_the_first_reward_and_marks_the_card_for_the_rest_of_the_day()
     {
         var game = MenuOpen();
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         var free = Card(game, 0);
         Assert.Equal("200", free.txt_money.text);
         Assert.Equal("500", Card(game, 1).txt_money.text);
         Assert.True(free.btn_get.activeSelf);
 
-        Press(game, "ImgDaySign.btnSign");
+        game.Press("ImgDaySign.btnSign");
 
         Assert.Equal("签到成功", game.App.ui_ts.txt_ts.text);
         Assert.Equal(400, game.App.total_money);
@@ -55,9 +47,9 @@ public sealed class SignTests
         Assert.True(free.img_complete.activeSelf);
         Assert.False(free.btn_get.activeSelf);
 
-        Press(game, "UI_TS.btnClose");
-        Press(game, "UI_Sign.btnClose");
-        Press(game, "UI_Sign.show");
+        game.Press("UI_TS.btnClose");
+        game.Press("UI_Sign.btnClose");
+        game.Press("UI_Sign.show");
         Assert.Equal("200", free.txt_money.text);
         Assert.True(free.img_complete.activeSelf);
         Assert.False(free.btn_get.activeSelf);
@@ -69,9 +61,9 @@ public sealed class SignTests
         var game = MenuOpen();
         NextDay(game);
         NextDay(game);
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         Assert.Equal("200", Card(game, 0).txt_money.text);
-        Press(game, "UI_Sign.btnClose");
+        game.Press("UI_Sign.btnClose");
 
         ClaimFree(game);
         NextDay(game);
@@ -79,7 +71,7 @@ public sealed class SignTests
         Assert.Equal(1, game.App.sign_normal_count);
         Assert.Equal(0, game.App.has_sign_normal);
         Assert.Equal(0, game.App.sign_video_count);
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         var free = Card(game, 0);
         Assert.Equal("300", free.txt_money.text);
         Assert.Equal("第 2 / 5 次", free.txt_day.text);
@@ -100,7 +92,7 @@ public sealed class SignTests
         Assert.Equal(5, game.App.sign_normal_count);
         Assert.Equal(200 + 200 + 300 + 500, game.App.total_money);
         Assert.Equal(new[] { (0, 1), (1, 2) }, game.App.weaponManager.weapon_list.Select(w => (w.weapon_index, w.weapon_level)));
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         var free = Card(game, 0);
         Assert.True(free.txt_no.activeSelf);
         Assert.False(free.txt_day.gameObject.activeSelf);
@@ -116,7 +108,7 @@ public sealed class SignTests
     {
         var backend = new MemoryPrefBackend();
         var game = MenuOpen(backend, p => p.SetInt("sign_video_count", 3));
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         var video = Card(game, 1);
         Assert.Equal("榴弹炮", video.txt_weapon.text);
         Assert.Same(game.Ctx.res.res_weapon[10], video.img_wp.picture);
@@ -124,7 +116,7 @@ public sealed class SignTests
 
         video.btn_video.GetComponent<UIButton>()!.Press();
         Assert.Equal("观看完整视频，领取特殊签到奖励？", game.App.ui_video.txt_video.text);
-        Press(game, "UI_Video.btnVideo", 1);
+        game.Press("UI_Video.btnVideo", 1);
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
@@ -144,10 +136,10 @@ public sealed class SignTests
     public void A_refused_video_leaves_the_video_card_claimable()
     {
         var game = MenuOpen();
-        Press(game, "UI_Sign.show");
+        game.Press("UI_Sign.show");
         Card(game, 1).btn_video.GetComponent<UIButton>()!.Press();
-        Press(game, "UI_Video.btnVideo", 1);
-        Press(game, "UI_Video.btnVideo", 0);
+        game.Press("UI_Video.btnVideo", 1);
+        game.Press("UI_Video.btnVideo", 0);
         game.Scene.Host.Post("AdsManager", "videoSuccess");
         game.Frames(1);
 
@@ -171,8 +163,8 @@ public sealed class SignTests
         game.App.sign_normal_count = normalCount;
         game.App.sign_video_count = videoCount;
 
-        Press(game, "UI_Sign.show");
-        Press(game, "UI_Sign.btnClose");
+        game.Press("UI_Sign.show");
+        game.Press("UI_Sign.btnClose");
 
         Assert.Equal(dot, game.App.ui_main.img_sign_new.activeSelf);
     }
