@@ -45,9 +45,22 @@ public static class Popup
     /// <summary>The cross in the panel's top right corner.</summary>
     public static UIButton CloseButton(GameObject panel, Action handler)
     {
-        var size = panel.GetComponent<UIRect>()!.size;
-        var close = Ui.Button(panel, "btn_close", FrontArt.CloseCross(), new Vector2(size.X / 2 - 30, size.Y / 2 - 30));
+        var close = Cross(panel);
         close.Bind(handler);
         return close;
+    }
+
+    /// <summary>The cross for a screen whose buttons share one handler told apart by <paramref name="arg"/>.</summary>
+    public static UIButton CloseButton(GameObject panel, Action<int> handler, int arg)
+    {
+        var close = Cross(panel);
+        close.Bind(handler, arg);
+        return close;
+    }
+
+    private static UIButton Cross(GameObject panel)
+    {
+        var size = panel.GetComponent<UIRect>()!.size;
+        return Ui.Button(panel, "btn_close", FrontArt.CloseCross(), new Vector2(size.X / 2 - 30, size.Y / 2 - 30));
     }
 }

@@ -32,7 +32,7 @@ public static class NoticeScreenBuilder
         var panel = Popup.Panel(root.GetComponent<UIRect>()!, Vector2.Zero, new Vector2(660, 1060), ArtKit.Panel("notice_panel", 660, 1060));
         Ui.Image(panel, "board", SignArt.NoticeBoard, new Vector2(0, 430));
         Ui.Label(panel, "txt_notice", NoticeText + ctx.options.DataFolder, 26, Palette.Ink, new Vector2(0, -30), new Vector2(580, 780), TextAlign.TopLeft);
-        Ui.Button(panel, "btn_close", FrontArt.CloseCross(), new Vector2(300, 500)).Bind(main.btnWarn, 0);
+        Popup.CloseButton(panel, main.btnWarn, 0);
         ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -450), "知道了", 38, new Vector2(260, 90)).Bind(main.btnWarn, 0);
         main.ui_warn = root;
 
