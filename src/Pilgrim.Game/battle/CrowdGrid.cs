@@ -21,6 +21,8 @@ public sealed class CrowdGrid
     private readonly List<EnemyGame> members = new();
     private long builtStep = -1;
     private float cellSize = 1f;
+    private float largest;
+    private readonly Vector2[] blockers = new Vector2[MaxBlockers];
     private int mask;
     // The solid demons of this step ordered by cell: cell h holds entries start[h] to start[h + 1] - 1.
     private int[] start = new int[65];
@@ -60,11 +62,13 @@ public sealed class CrowdGrid
         float r = e.crowd_radius;
         var push = Vector2.Zero;
         int touching = 0;
-        Span<Vector2> blockers = stackalloc Vector2[MaxBlockers];
-        int cx = cell(p.X), cy = cell(p.Y);
-        for (int y = cy - 1; y <= cy + 1; y++)
+        // Every demon within reach lies in the cells this square covers.
+        float reachOut = r + largest;
+        int x0 = cell(p.X - reachOut), x1 = cell(p.X + reachOut);
+        int y0 = cell(p.Y - reachOut), y1 = cell(p.Y + reachOut);
+        for (int y = y0; y <= y1; y++)
         {
-            for (int x = cx - 1; x <= cx + 1; x++)
+            for (int x = x0; x <= x1; x++)
             {
                 int h = hash(x, y);
                 for (int j = start[h], end = start[h + 1]; j < end; j++)
@@ -116,7 +120,7 @@ public sealed class CrowdGrid
     {
         builtStep = step;
         count = 0;
-        float largest = 0.5f;
+        largest = 0.5f;
         for (int i = 0; i < members.Count; i++)
         {
             var e = members[i];
@@ -128,8 +132,8 @@ public sealed class CrowdGrid
             largest = MathF.Max(largest, e.crowd_radius);
             count++;
         }
-        // A cell as wide as the largest demon: two that touch are never more than a cell apart.
-        cellSize = 2f * largest;
+        // Cells as wide as the largest demon's radius: a demon looks into the few that its reach covers.
+        cellSize = largest;
         int size = 64;
         while (size < 2 * count) size <<= 1;
         if (start.Length < size + 1) start = new int[size + 1];

@@ -381,13 +381,9 @@ public sealed class EnemyGame : Component
 
     protected override void OnCollisionStay(Collider2D other)
     {
-        // Squeezed against an edge (by the hero, or by its own dash ending inside him), it is set
-        // back once the physics has had its say.
-        if (other.gameObject.tag == "side")
-        {
-            setInside();
-            return;
-        }
+        // Shoved by the hero against an edge (or out of him as its dash ends inside him), a demon
+        // may end the step beyond it: it is set back once the physics has had its say.
+        setInside();
         if (init_state != ArrivalState.Active || is_atking || other.gameObject.tag != "game_role") return;
         battle.sp_role.beAttack(enemy_atk);
         is_atking = true;
