@@ -6,8 +6,9 @@ namespace Pilgrim.Rendering;
 
 /// <summary>
 /// Turns each <see cref="Picture"/> into a texture once, at first use, at the size the window needs:
-/// its shapes are drawn at twice that size into a render texture, halved on the GPU (each texel the
-/// exact average of four), mipmapped and filtered. Textures are premultiplied.
+/// its shapes are drawn at twice that size into a render texture and halved on the GPU (each texel
+/// the exact average of four). Screens draw pictures at that size; the arena draws them smaller,
+/// so pictures drawn there get mipmaps as well. Textures are premultiplied.
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
@@ -52,16 +53,32 @@ public sealed class PictureCache : IDisposable
         return MathF.Pow(ScaleStep, steps);
     }
 
-    /// <summary>True when the texture is ready; otherwise the caller must make one with <see cref="Rasterise"/>.</summary>
-    public bool TryGet(Picture picture, out Texture2D texture) => textures.TryGetValue(picture, out texture);
+    /// <summary>
+    /// True when the texture is ready, with mipmaps if <paramref name="mipmapped"/>; otherwise the
+    /// caller must make it ready with <see cref="Rasterise"/>.
+    /// </summary>
+    public bool TryGet(Picture picture, bool mipmapped, out Texture2D texture) =>
+        textures.TryGetValue(picture, out texture) && (!mipmapped || texture.Mipmaps > 1);
 
-    /// <summary>Draws the picture into a new texture at the current scale. Call outside scissor mode.</summary>
-    public Texture2D Rasterise(Picture picture)
+    /// <summary>
+    /// Draws the picture into a new texture at the current scale, or adds the mipmaps that one made
+    /// for a screen lacks. Call outside scissor mode.
+    /// </summary>
+    public Texture2D Rasterise(Picture picture, bool mipmapped)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        var texture = Make(picture, Scale);
+        if (!textures.TryGetValue(picture, out var texture))
+        {
+            texture = Make(picture, Scale);
+            Bytes += texture.Width * texture.Height * 4L;
+        }
+        if (mipmapped && texture.Mipmaps <= 1)
+        {
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Bytes += texture.Width * texture.Height * 4L / 3;
+        }
         textures[picture] = texture;
-        Bytes += texture.Width * texture.Height * 4L * 4 / 3;
         RasteriseMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return texture;
     }
@@ -105,8 +122,7 @@ public sealed class PictureCache : IDisposable
         // The frame buffer (and its depth buffer) goes; the colour texture stays as the picture's.
         var texture = small.Texture;
         Rlgl.UnloadFramebuffer(small.Id);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -12,7 +12,7 @@ public sealed class PictureWarmer
     private const float ScanSeconds = 0.5f;
     private readonly HashSet<Picture> known = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<ClipSet> knownClips = new(ReferenceEqualityComparer.Instance);
-    private readonly Queue<Picture> pending = new();
+    private readonly Queue<(Picture Picture, bool World)> pending = new();
     private readonly List<Component> components = new();
     private float sinceScan = ScanSeconds;
 
@@ -27,7 +27,10 @@ public sealed class PictureWarmer
         }
         long start = Stopwatch.GetTimestamp();
         while (pending.Count > 0 && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMs)
-            renderer.Rasterise(pending.Dequeue());
+        {
+            var (picture, world) = pending.Dequeue();
+            renderer.Rasterise(picture, world);
+        }
     }
 
     /// <summary>Forgets what was made (the pictures were dropped), so the next scan queues everything again.</summary>
@@ -48,23 +51,25 @@ public sealed class PictureWarmer
             switch (c)
             {
                 case SpriteRenderer s:
-                    Add(s.picture);
+                    Add(s.picture, true);
                     break;
                 case UIImage i:
-                    Add(i.picture);
+                    Add(i.picture, false);
                     break;
                 case AnimationPlayer a when a.clips != null && knownClips.Add(a.clips):
+                    // A clip on a screen fills a rectangle there; anywhere else it is in the arena.
+                    bool world = a.gameObject.GetComponent<UIRect>() == null;
                     foreach (var name in a.clips.Names)
                     {
-                        foreach (var key in a.clips.Get(name)!.Keys) Add(key.Picture);
+                        foreach (var key in a.clips.Get(name)!.Keys) Add(key.Picture, world);
                     }
                     break;
             }
         }
     }
 
-    private void Add(Picture? picture)
+    private void Add(Picture? picture, bool world)
     {
-        if (picture != null && known.Add(picture)) pending.Enqueue(picture);
+        if (picture != null && known.Add(picture)) pending.Enqueue((picture, world));
     }
 }

@@ -37,8 +37,11 @@ public sealed class SceneRenderer : IDisposable
     public double RasteriseMs => pictures.RasteriseMs;
     public long PictureBytes => pictures.Bytes;
 
-    /// <summary>The picture's texture, made now if it was not yet (outside drawing).</summary>
-    public Texture2D Rasterise(Picture picture) => pictures.TryGet(picture, out var tex) ? tex : pictures.Rasterise(picture);
+    /// <summary>Makes the picture's texture now, if it was not yet, for the arena or for a screen (outside drawing).</summary>
+    public void Rasterise(Picture picture, bool world)
+    {
+        if (!pictures.TryGet(picture, world, out _)) pictures.Rasterise(picture, world);
+    }
 
     /// <summary>The picture at its own size as an image in memory; the caller unloads it.</summary>
     public Image Snapshot(Picture picture) => pictures.Snapshot(picture);
@@ -156,7 +159,7 @@ public sealed class SceneRenderer : IDisposable
     private void DrawPicture(Picture picture, Vector2 position, float rotation, Vector2 scale, Vector2 size, bool flipX, bool flipY, float fill, Rgba tint)
     {
         if (tint.A == 0 || fill <= 0) return;
-        var tex = Texture(picture);
+        var tex = Texture(picture, world: true);
         var world = size.X > 0 && size.Y > 0 ? size : picture.WorldSize;
         float w = world.X * Math.Abs(scale.X) * unitPixels, h = world.Y * Math.Abs(scale.Y) * unitPixels;
         if (w < 0.01f || h < 0.01f) return;
@@ -227,7 +230,7 @@ public sealed class SceneRenderer : IDisposable
         if (tint.A == 0) return;
         float w = area.Width * Math.Abs(pose.Scale.X), h = area.Height * Math.Abs(pose.Scale.Y);
         var centre = new Vector2(area.X + area.Width / 2 + pose.Offset.X * scale, area.Y + area.Height / 2 - pose.Offset.Y * scale);
-        var tex = Texture(pose.Picture);
+        var tex = Texture(pose.Picture, world: false);
         var src = new Rectangle(0, 0, a.flipX ? -tex.Width : tex.Width, tex.Height);
         Raylib.DrawTexturePro(tex, src, new Rectangle(centre.X, centre.Y, w, h), new Vector2(w / 2, h / 2), -pose.Rotation, tint);
     }
@@ -270,7 +273,7 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
         var picture = image.picture;
-        var tex = Texture(picture);
+        var tex = Texture(picture, world: false);
         if (image.preserveAspect) area = FitAspect(area, picture.Width / (float)Math.Max(1, picture.Height));
         switch (method)
         {
@@ -386,13 +389,16 @@ public sealed class SceneRenderer : IDisposable
 
     // ---- shared ----
 
-    /// <summary>The picture's texture, made on first use (outside any clip, which would cut it).</summary>
-    private Texture2D Texture(Picture picture)
+    /// <summary>
+    /// The picture's texture, made on first use (outside any clip, which would cut it); in the
+    /// arena, where the camera draws it smaller, with mipmaps.
+    /// </summary>
+    private Texture2D Texture(Picture picture, bool world)
     {
-        if (pictures.TryGet(picture, out var tex)) return tex;
+        if (pictures.TryGet(picture, world, out var tex)) return tex;
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
-        tex = pictures.Rasterise(picture);
+        tex = pictures.Rasterise(picture, world);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         if (clips.Count > 0) ApplyClip(clips.Peek());
         return tex;
