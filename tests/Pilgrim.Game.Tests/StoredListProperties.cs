@@ -3,6 +3,7 @@ using FsCheck.Fluent;
 using FsCheck.Xunit;
 using Pilgrim.Engine;
 using Pilgrim.Game;
+using Pilgrim.Tests;
 
 namespace Pilgrim.Game.Tests;
 
@@ -13,7 +14,7 @@ namespace Pilgrim.Game.Tests;
 /// </summary>
 public class StoredListProperties
 {
-    private static readonly string[] Corpus = File.ReadAllLines(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "corpus", "stored_lists.txt"));
+    private static readonly string[] Corpus = RepoFiles.CorpusLines("stored_lists.txt");
 
     private static readonly string[] Members = ["weapon_index", "weapon_level", "is_equip", "equip_index", "equip_level", "extra"];
 

@@ -2,6 +2,7 @@ using FsCheck;
 using FsCheck.Fluent;
 using FsCheck.Xunit;
 using Pilgrim.Game;
+using Pilgrim.Tests;
 
 namespace Pilgrim.Game.Tests;
 
@@ -105,7 +106,7 @@ public class TableProperties
     public static TheoryData<string, int, int, string> CorpusCells()
     {
         var data = new TheoryData<string, int, int, string>();
-        foreach (var line in File.ReadAllLines(Path.Combine(RepoRoot, "tests", "corpus", "table_cells.txt")))
+        foreach (var line in RepoFiles.CorpusLines("table_cells.txt"))
         {
             if (line.StartsWith('#') || line.Length == 0) continue;
             var p = line.Split(' ');
@@ -152,18 +153,6 @@ public class TableProperties
         catch (TableException e)
         {
             return e;
-        }
-    }
-
-    private static string RepoRoot
-    {
-        get
-        {
-            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            {
-                if (File.Exists(Path.Combine(d.FullName, "Pilgrim.sln"))) return d.FullName;
-            }
-            throw new DirectoryNotFoundException("no Pilgrim.sln above " + AppContext.BaseDirectory);
         }
     }
 }

@@ -9,7 +9,7 @@ public class FontCoverageTests
     [Fact]
     public void The_font_has_every_character_of_the_code_and_tables()
     {
-        var root = PilgrimProcess.RepoRoot;
+        var root = RepoFiles.Root;
         var covered = Cmap(File.ReadAllBytes(Path.Combine(root, "src", "Pilgrim.Game", "assets", "fonts", "pilgrim.ttf")));
         var files = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(f => !f.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}") && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
@@ -30,7 +30,7 @@ public class FontCoverageTests
     [Fact]
     public void The_font_has_the_common_characters_and_its_licence()
     {
-        var root = PilgrimProcess.RepoRoot;
+        var root = RepoFiles.Root;
         var covered = Cmap(File.ReadAllBytes(Path.Combine(root, "src", "Pilgrim.Game", "assets", "fonts", "pilgrim.ttf")));
         Assert.True(covered.Count > 3755, $"only {covered.Count} characters");
         foreach (var c in "的一是在不了有和人这中大为上个国我以要他，。！？")

@@ -7,18 +7,6 @@ public static class PilgrimProcess
 {
     public sealed record Result(int Code, string Output, string Errors);
 
-    public static string RepoRoot
-    {
-        get
-        {
-            for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-            {
-                if (File.Exists(Path.Combine(d.FullName, "Pilgrim.sln"))) return d.FullName;
-            }
-            throw new DirectoryNotFoundException("no Pilgrim.sln above " + AppContext.BaseDirectory);
-        }
-    }
-
     private static readonly List<string> Made = new();
 
     static PilgrimProcess() => AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveMade();

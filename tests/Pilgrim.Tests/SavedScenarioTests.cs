@@ -6,7 +6,7 @@ namespace Pilgrim.Tests;
 /// </summary>
 public class SavedScenarioTests
 {
-    private static readonly string Folder = Path.Combine(PilgrimProcess.RepoRoot, "tests", "scenarios", "saves");
+    private static readonly string Folder = Path.Combine(RepoFiles.Root, "tests", "scenarios", "saves");
 
     [Fact]
     public void Each_run_finds_what_the_one_before_saved()

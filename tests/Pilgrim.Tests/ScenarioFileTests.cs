@@ -8,7 +8,7 @@ namespace Pilgrim.Tests;
 /// </summary>
 public class ScenarioFileTests
 {
-    private static readonly string Folder = Path.Combine(PilgrimProcess.RepoRoot, "tests", "scenarios");
+    private static readonly string Folder = Path.Combine(RepoFiles.Root, "tests", "scenarios");
     private static readonly Lazy<ConcurrentDictionary<string, PilgrimProcess.Result>> Results = new(RunAll);
 
     public static TheoryData<string> Files()

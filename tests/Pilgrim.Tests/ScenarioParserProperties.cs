@@ -24,7 +24,7 @@ public class ScenarioParserProperties
         from args in Gen.ListOf(Word, count)
         select string.Join(' ', [command, .. args]);
 
-    private static readonly string[] Corpus = File.ReadAllLines(Path.Combine(PilgrimProcess.RepoRoot, "tests", "corpus", "scenario_lines.txt"));
+    private static readonly string[] Corpus = RepoFiles.CorpusLines("scenario_lines.txt");
 
     private static Gen<string> Text =>
         Gen.OneOf(

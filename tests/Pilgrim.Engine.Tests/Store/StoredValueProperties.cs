@@ -3,6 +3,7 @@ using FsCheck.Fluent;
 using FsCheck.Xunit;
 using Microsoft.Data.Sqlite;
 using Pilgrim.Engine;
+using Pilgrim.Tests;
 
 namespace Pilgrim.Engine.Tests;
 
@@ -15,7 +16,7 @@ public class StoredValueProperties
     private const int Fallback = -424242;
     private const string TextFallback = "<default>";
 
-    private static readonly string[] Corpus = File.ReadAllLines(Path.Combine(RepoRoot(), "tests", "corpus", "profile_values.txt"))
+    private static readonly string[] Corpus = RepoFiles.CorpusLines("profile_values.txt")
         .Where(l => l.Length > 0 && !l.StartsWith('#')).ToArray();
 
     private static Gen<object> Value =>
@@ -121,14 +122,5 @@ public class StoredValueProperties
         {
             store.Backend.Dispose();
         }
-    }
-
-    private static string RepoRoot()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            if (File.Exists(Path.Combine(d.FullName, "Pilgrim.sln"))) return d.FullName;
-        }
-        throw new DirectoryNotFoundException("no Pilgrim.sln above " + AppContext.BaseDirectory);
     }
 }
