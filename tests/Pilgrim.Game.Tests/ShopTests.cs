@@ -20,7 +20,7 @@ public sealed class ShopTests
         game.Frames(1);
     }
 
-    private static UI_Shop Shop(TestGame game) => (UI_Shop)game.App.ui_main.tab_screens[0]!;
+    private static UI_Shop Shop(TestGame game) => (UI_Shop)game.App.ui_main.tab_screens[0];
 
     [Fact]
     public void The_shop_tab_opens_the_shop_and_the_menu_comes_back_on_the_stages_tab()

@@ -26,10 +26,10 @@ public sealed class TabBarTests
         for (int i = 0; i < 5; i++)
         {
             Assert.Equal(i == tab, main.btn_down[i].Find("btn_press")!.activeSelf);
-            Assert.Equal(i == tab, main.tab_screens[i]!.gameObject.activeSelf);
+            Assert.Equal(i == tab, main.tab_screens[i].gameObject.activeSelf);
         }
 
         main.show(true);
-        for (int i = 0; i < 5; i++) Assert.Equal(i == 2, main.tab_screens[i]!.gameObject.activeSelf);
+        for (int i = 0; i < 5; i++) Assert.Equal(i == 2, main.tab_screens[i].gameObject.activeSelf);
     }
 }

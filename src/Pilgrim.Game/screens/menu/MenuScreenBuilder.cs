@@ -18,8 +18,8 @@ public static class MenuScreenBuilder
         main.inputGroup = root.AddComponent<CanvasGroup>();
 
         var tabs = MenuTabs.All;
-        main.tab_screens = new ITabScreen?[tabs.Count];
-        for (int i = 0; i < tabs.Count; i++) main.tab_screens[i] = tabs[i].Build?.Invoke(ctx, main);
+        main.tab_screens = new ITabScreen[tabs.Count];
+        for (int i = 0; i < tabs.Count; i++) main.tab_screens[i] = tabs[i].Build(ctx, main);
 
         BuildTopBar(root, main);
         BuildTabBar(root, main);
@@ -72,7 +72,6 @@ public static class MenuScreenBuilder
             var label = Ui.Label(tab, "label", tabs[i].Label, 28, Palette.GoldLight, new Vector2(0, -56), new Vector2(140, 36));
             label.outline = Palette.Ink;
             label.outlineWidth = 2;
-            tab.SetActive(main.tab_screens[i] != null);
             main.btn_down[i] = tab;
         }
     }

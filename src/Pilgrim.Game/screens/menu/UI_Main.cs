@@ -22,10 +22,10 @@ public sealed class UI_Main : Component
     public GameObject ui_warn;
     public GameObject img_sign_new;
     private float counter_refrush;
-    /// <summary>The five tab buttons in tab order; tabs without a screen yet stay hidden.</summary>
+    /// <summary>The five tab buttons in tab order.</summary>
     public GameObject[] btn_down;
-    /// <summary>The screen each tab opens, in tab order; none for a tab whose screen is not built yet.</summary>
-    public ITabScreen?[] tab_screens;
+    /// <summary>The screen each tab opens, in tab order.</summary>
+    public ITabScreen[] tab_screens;
     /// <summary>Stops presses while the panels slide out, so a double click cannot pay twice.</summary>
     public CanvasGroup inputGroup;
     private bool newPointSet;
@@ -129,11 +129,11 @@ public sealed class UI_Main : Component
 
     public void dealDown(int index)
     {
-        foreach (var screen in tab_screens) screen?.gameObject.SetActive(false);
+        foreach (var screen in tab_screens) screen.gameObject.SetActive(false);
         for (int i = 0; i < btn_down.Length; i++) btn_down[i].Find("btn_press")!.SetActive(false);
         if (index < 0 || index >= btn_down.Length) return;
         btn_down[index].Find("btn_press")!.SetActive(true);
-        tab_screens[index]?.openTab();
+        tab_screens[index].openTab();
     }
 
     /// <summary>The sign-in reminder: shown while either track has a reward left to take today.</summary>
