@@ -6,13 +6,14 @@ namespace Pilgrim.Game;
 public sealed class ScrollMarks : Component
 {
     public UIScrollGrid grid;
+    /// <summary>The grid's own rectangle: the part of its content in view.</summary>
+    public UIRect view;
     public GameObject up;
     public GameObject down;
 
     protected override void OnFrame()
     {
-        float view = grid.gameObject.GetComponent<UIRect>()?.size.Y ?? 0;
         up.SetActive(grid.scroll > 1);
-        down.SetActive(grid.scroll < grid.ContentHeight - view - 1);
+        down.SetActive(grid.scroll < grid.ContentHeight - view.size.Y - 1);
     }
 }

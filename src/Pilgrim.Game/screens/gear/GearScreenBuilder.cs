@@ -168,6 +168,7 @@ public static class GearScreenBuilder
     {
         var marks = well.AddComponent<ScrollMarks>();
         marks.grid = grid;
+        marks.view = grid.gameObject.GetComponent<UIRect>()!;
         marks.up = Ui.Image(well, "more_up", GearArt.MoreUp, new Vector2(0, height / 2 - 2), new Vector2(96, 40)).gameObject;
         marks.down = Ui.Image(well, "more_down", GearArt.MoreDown, new Vector2(0, -height / 2 + 2), new Vector2(96, 40)).gameObject;
         marks.up.SetActive(false);
