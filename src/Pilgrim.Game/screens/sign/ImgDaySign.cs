@@ -40,7 +40,7 @@ public sealed class ImgDaySign : Component
         btn_get.SetActive(false);
         btn_video.SetActive(false);
         dealReward(sign_index);
-        if (count > 4) return;
+        if (count >= App.SIGN_MAX) return;
         if (isFree)
         {
             btn_get.SetActive(app.has_sign_normal == 0);
