@@ -146,8 +146,23 @@ public sealed class MenuFocus
         buttons.Clear();
         grids.Clear();
         steering = false;
-        UiQuery.Canvases(scene, canvases);
+        SortedCanvases(scene);
         foreach (var c in canvases) Walk(c.gameObject, null, false);
+    }
+
+    /// <summary>The shown canvases, lowest sorting order first; sorted by hand, as the ring asks every frame.</summary>
+    private void SortedCanvases(Scene scene)
+    {
+        canvases.Clear();
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var c = roots[i].GetComponent<Canvas>();
+            if (c == null || !roots[i].activeInHierarchy) continue;
+            int at = canvases.Count;
+            while (at > 0 && canvases[at - 1].sortingOrder > c.sortingOrder) at--;
+            canvases.Insert(at, c);
+        }
     }
 
     private void Walk(GameObject obj, UIScrollGrid? grid, bool onStickScreen)

@@ -122,6 +122,22 @@ public class MenuFocusTests
         Assert.Equal("menu_a", Focus.Current(scene)!.Handler);
     }
 
+    [Fact]
+    public void A_canvas_sorted_higher_is_on_top_whatever_order_it_was_made_in()
+    {
+        var front = new GameObject(scene, "Front");
+        front.AddComponent<Canvas>().sortingOrder = 5;
+        Veil(front);
+        Button(front, "front_ok", 0, 300);
+        var back = new GameObject(scene, "Back");
+        back.AddComponent<Canvas>().sortingOrder = 1;
+        Button(back, "back_ok", 0, 0);
+
+        Focus.Navigate(scene, NavCommand.Press);
+
+        Assert.Equal("front_ok", Focus.Current(scene)!.Handler);
+    }
+
     [Theory]
     [InlineData("hidden")]
     [InlineData("disabled")]
