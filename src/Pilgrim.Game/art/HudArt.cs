@@ -43,6 +43,35 @@ public static class HudArt
         .Add(new RectShape(2, 2, 80, 78, Palette.Paper, 0.3f, Palette.Ink, 3))
         .Add(new RectShape(7, 7, 70, 68, Rgba.Clear, 0.25f, Palette.Gold, 2)));
 
+    /// <summary>The boss's warning: a night-red band with gold rules and a warning mark at each end.</summary>
+    public static Picture BossWarning => bossWarning.Value;
+    private static readonly Lazy<Picture> bossWarning = new(() => new Picture("hud_boss_warning", 640, 96)
+        .Add(new RectShape(0, 8, 640, 80, Palette.VermilionDark, 0f))
+        .Add(new RectShape(0, 12, 640, 4, Palette.Gold, 0f))
+        .Add(new RectShape(0, 80, 640, 4, Palette.Gold, 0f))
+        .Add(new EllipseShape(new Vector2(56, 48), 26, 26, Palette.GoldLight, Palette.Ink, 3))
+        .Add(new EllipseShape(new Vector2(584, 48), 26, 26, Palette.GoldLight, Palette.Ink, 3))
+        .Add(new RectShape(52, 30, 8, 24, Palette.VermilionDark, 0.5f))
+        .Add(new RectShape(52, 58, 8, 8, Palette.VermilionDark, 0.5f))
+        .Add(new RectShape(580, 30, 8, 24, Palette.VermilionDark, 0.5f))
+        .Add(new RectShape(580, 58, 8, 8, Palette.VermilionDark, 0.5f)));
+
+    /// <summary>A red glow along the screen's top and bottom edges, pulsing while the boss is near.</summary>
+    public static Picture BossGlowTop => bossGlowTop.Value;
+    private static readonly Lazy<Picture> bossGlowTop = new(() => new Picture("hud_boss_glow_top", 72, 180)
+        .Add(new GradientShape(0, 0, 72, 180, Palette.Vermilion.WithAlpha(0.75f), Palette.Vermilion.WithAlpha(0f))));
+    public static Picture BossGlowBottom => bossGlowBottom.Value;
+    private static readonly Lazy<Picture> bossGlowBottom = new(() => new Picture("hud_boss_glow_bottom", 72, 180)
+        .Add(new GradientShape(0, 0, 72, 180, Palette.Vermilion.WithAlpha(0f), Palette.Vermilion.WithAlpha(0.75f))));
+
+    /// <summary>The boss's name card: an ink plaque with a gold rim and a vermilion seal line.</summary>
+    public static Picture BossCard => bossCard.Value;
+    private static readonly Lazy<Picture> bossCard = new(() => new Picture("hud_boss_card", 520, 200) { SliceBorder = 40 }
+        .Add(new RectShape(6, 12, 508, 184, Palette.Shadow, 0.2f))
+        .Add(new RectShape(4, 4, 512, 184, Palette.Ink, 0.2f, Palette.Gold, 4))
+        .Add(new RectShape(20, 20, 480, 152, Rgba.Clear, 0.15f, Palette.Gold.WithAlpha(0.6f), 2))
+        .Add(new RectShape(160, 62, 200, 3, Palette.Vermilion, 0f)));
+
     /// <summary>The stage-start banner: a vermilion ribbon with folded ends and gold hems.</summary>
     public static Picture Banner => banner.Value;
     private static readonly Lazy<Picture> banner = new(() => Ribbon("hud_banner", Palette.Vermilion, Palette.VermilionDark, Palette.Gold));

@@ -6,7 +6,7 @@ namespace Pilgrim.Game;
 
 /// <summary>
 /// The battle HUD: sub-stage counter, the banner that starts every fight, money collected, the boss
-/// bar, the owned skills and the pause button.
+/// bar with its warning and name card, the owned skills and the pause button.
 /// </summary>
 public sealed class UI_Game : SceneSingleton<UI_Game>
 {
@@ -22,6 +22,11 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     public GameObject skill_content;
     public GameObject img_start;
     public UIText txt_start;
+    /// <summary>The warning that the boss is near, shown with the last sub-stage's banner.</summary>
+    public GameObject img_boss_warn;
+    /// <summary>The boss's name card, shown as it arrives.</summary>
+    public GameObject img_boss_card;
+    public UIText txt_boss_name;
     private int game_start;
     private float counter_start;
 
@@ -30,6 +35,8 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     public void show()
     {
         img_boss_hp.SetActive(false);
+        img_boss_warn.SetActive(false);
+        img_boss_card.SetActive(false);
         ui_layer.transform.localPosition = new Vector2(-600, 0);
         scene.Tweens.LocalMoveX(ui_layer.transform, 0, 0.4f);
         setCounter();
@@ -43,6 +50,7 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     {
         img_start.SetActive(true);
         txt_start.text = string.Format(CultureInfo.InvariantCulture, "第 {0} 关", app.gk_small_index + 1);
+        img_boss_warn.SetActive(app.gk_small_index >= App.GK_SMALL_MAX - 1);
         setCounter();
         game_start = 1;
         counter_start = 0;
@@ -52,8 +60,18 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
 
     public void dealBossHp(EnemyGame sp_boss)
     {
+        // The first report is its arrival.
+        if (!img_boss_hp.activeSelf) showBossCard(sp_boss);
         img_boss_hp.SetActive(true);
         game_boss_hp.fillAmount = (float)sp_boss.enemy_hp / sp_boss.enemy_max_hp;
+    }
+
+    private void showBossCard(EnemyGame sp_boss)
+    {
+        var names = app.csv?.boss_data;
+        int row = sp_boss.boss_index;
+        txt_boss_name.text = names != null && names.Count > 0 && row >= 0 && row < names[0].Count ? names[0][row] : "";
+        img_boss_card.SetActive(txt_boss_name.text.Length > 0);
     }
 
     /// <summary>One icon per owned skill, in the order they were acquired.</summary>
@@ -82,6 +100,7 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
         game_start = 0;
         counter_start = 0;
         img_start.SetActive(false);
+        img_boss_warn.SetActive(false);
         app.gameBattle.initGame();
     }
 
