@@ -15,6 +15,24 @@ public sealed class EscapeRouterTests
     }
 
     [Fact]
+    public void Focus_lost_during_the_banner_pauses_it_on_the_pause_screen()
+    {
+        var game = TestGame.InMenu(prefs: p => p.SetInt("first_game", 1));
+        var app = game.App;
+        app.ui_main.ui_gk.btnBattle();
+        game.Frames(60);
+
+        game.Scene.Input.RaiseFocusLost();
+        game.Frames(300);
+
+        Assert.True(app.ui_pause.gameObject.activeSelf);
+        Assert.True(app.ui_game.img_start.activeSelf);
+        app.ui_pause.btnContinue();
+        game.Frames(130);
+        Assert.False(app.ui_game.img_start.activeSelf);
+    }
+
+    [Fact]
     public void One_escape_closes_only_the_toast_over_the_pause_screen()
     {
         var game = RunningFight();

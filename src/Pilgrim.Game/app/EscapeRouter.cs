@@ -50,7 +50,9 @@ public sealed class EscapeRouter : Component
     {
         // Time already stands still behind these screens; the pause screen would only cover them.
         if (waitsForChoice() || open(app.ui_end) || open(app.ui_pause) || open(app.ui_video) || !open(app.ui_game)) return;
-        app.gameBattle.btnPause();
+        // Unwatched, the banner would start the fight; the pause screen holds it and says so.
+        if (app.ui_game.bannerRunning) app.ui_pause.show();
+        else app.gameBattle.btnPause();
     }
 
     private bool waitsForChoice() =>

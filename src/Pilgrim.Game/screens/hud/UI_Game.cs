@@ -56,6 +56,9 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
         counter_start = 0;
     }
 
+    /// <summary>True while the banner counts down to the fight.</summary>
+    public bool bannerRunning => game_start == 1;
+
     public void dealUI() => txt_get_money.text = app.game_get_money.ToString(CultureInfo.InvariantCulture);
 
     public void dealBossHp(EnemyGame sp_boss)
