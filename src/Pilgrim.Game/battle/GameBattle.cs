@@ -64,6 +64,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public Template sp_game_num;
     public Template sp_game_big_num;
     public GameObject sp_door;
+    private bool doorEntered;
     public Template show_js_hand;
     public Template sp_js_hand;
     public GameObject bullet_wide;
@@ -121,6 +122,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         sp_role.deaTeam();
         sp_role.role_canvas?.SetActive(false);
         sp_door?.SetActive(false);
+        doorEntered = false;
         atk3_layer?.SetActive(false);
         atk7_layer?.SetActive(false);
         app.ui_levelup?.gameObject.SetActive(false);
@@ -299,9 +301,16 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         return n;
     }
 
-    /// <summary>The door: cover the screen, then set up the next sub-stage (or win after the last).</summary>
+    /// <summary>
+    /// The door: cover the screen, then set up the next sub-stage (or win after the last). The hero
+    /// has gone through, so his bar goes with him, and touching the door again under the fade
+    /// changes nothing.
+    /// </summary>
     public void enterDoor()
     {
+        if (doorEntered) return;
+        doorEntered = true;
+        sp_role.role_canvas?.SetActive(false);
         var change = app.ui_change;
         if (change != null) change.Show(goNextStage);
         else goNextStage();

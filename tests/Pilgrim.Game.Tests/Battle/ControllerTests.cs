@@ -99,6 +99,27 @@ public class ControllerTests
     }
 
     [Fact]
+    public void Through_the_door_the_heros_bar_goes_with_him_and_a_second_touch_changes_nothing()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Battle.sp_door.SetActive(true);
+        kit.Hero.transform.position = kit.Battle.sp_door.transform.position;
+        kit.StepFrames(2);
+        Assert.True(kit.App.ui_change.gameObject.activeSelf);
+        Assert.False(kit.Hero.role_canvas.activeSelf);
+
+        // Out of the door and back in while the screen darkens: the fade goes on, it does not start again.
+        kit.Hero.transform.position = new Vector2(0f, 0f);
+        kit.StepFrames(5);
+        kit.Hero.transform.position = kit.Battle.sp_door.transform.position;
+        kit.StepFrames((int)(kit.App.ui_change.showTime / kit.Scene.Time.fixedDeltaTime) - 5);
+        Assert.Equal(1, kit.App.gk_small_index);
+        kit.StepFrames(60);
+        Assert.Equal(1, kit.App.gk_small_index);
+        Assert.False(kit.App.ui_change.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void A_revive_is_offered_once_per_sub_stage()
     {
         var kit = new BattleKit();
