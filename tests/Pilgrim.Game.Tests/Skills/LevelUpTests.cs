@@ -50,6 +50,8 @@ public class LevelUpTests
 
         kit.Panel.show();
         Assert.Equal(0f, kit.Scene.Time.timeScale);
+        // The hero's bar leaves the panel's lines clear while it is open.
+        Assert.False(kit.Hero.role_canvas.activeSelf);
         var cards = kit.ShownCards();
         var heal = Assert.Single(cards);
         Assert.Equal(SkillManager.HEAL_INDEX, heal.SkillData!.sk_index);
@@ -60,6 +62,7 @@ public class LevelUpTests
         heal.gameObject.GetComponent<UIButton>()!.Press();
         Assert.Equal(0, kit.App.game_del_hp);
         Assert.Equal(1f, kit.Hero.img_hp.fillAmount);
+        Assert.True(kit.Hero.role_canvas.activeSelf);
         Assert.True(kit.Hero.jiaxue_efx.gameObject.activeSelf);
         Assert.Equal(1f, kit.Scene.Time.timeScale);
         Assert.True(kit.Battle.sp_door.activeSelf);

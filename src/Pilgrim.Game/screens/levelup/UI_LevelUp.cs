@@ -22,6 +22,8 @@ public sealed class UI_LevelUp : Component
     {
         scene.Time.timeScale = 0f;
         gameObject.SetActive(true);
+        // The hero's bar and number stand in the world under the veil, where they would cross the panel's lines.
+        app.gameBattle.sp_role.role_canvas.SetActive(false);
         canvasGroup.alpha = 0f;
         scene.Tweens.Fade(canvasGroup, 1f, showTime).SetEase(Ease.OutQuad).SetUnscaled();
         for (int i = 0; i < btn_skill_select.Length; i++) btn_skill_select[i].gameObject.SetActive(false);
@@ -45,12 +47,13 @@ public sealed class UI_LevelUp : Component
         }
     }
 
-    /// <summary>Resumes the fight: statistics re-derived, skill strip rebuilt, the door shown.</summary>
+    /// <summary>Resumes the fight: the hero's bar back, statistics re-derived, skill strip rebuilt, the door shown.</summary>
     public void closeUI()
     {
         scene.Time.timeScale = 1f;
         gameObject.SetActive(false);
         var battle = app.gameBattle;
+        battle.sp_role.role_canvas.SetActive(true);
         battle.sp_role.initGameSkill();
         app.ui_game.dealGameSkUI();
         battle.sp_door.SetActive(true);
