@@ -105,4 +105,14 @@ public class FrontScreenTests
         Assert.Equal(1, game.App.first_game);
         Assert.False(game.App.ui_teach.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void The_tutorials_skill_page_shows_skills_a_new_players_first_choice_offers()
+    {
+        var game = TestGame.InMenu();
+        game.Ctx.skills.initGame();
+        game.Ctx.skills.makeSkill();
+        var offered = game.Ctx.skills.lvup_skill_list.Select(s => s.skill_index).ToList();
+        Assert.All(TeachScreenBuilder.TeachSkills, skill => Assert.Contains(skill, offered));
+    }
 }

@@ -92,17 +92,14 @@ public static class FrontArt
         return p;
     }
 
-    /// <summary>Skill-choice page: three cards, one raised and starred.</summary>
+    /// <summary>Skill-choice page: three cards, one raised, with their stars; the tutorial lays the skills' icons on them.</summary>
     public static Picture TeachSkills()
     {
         var p = Card("teach_skills");
-        string[] glyphs = { "珠", "雷", "力" };
         for (int i = 0; i < 3; i++)
         {
             float x = 70 + i * 160, y = i == 1 ? 50 : 80;
             p.Add(new RectShape(x, y, 130, 200, i == 1 ? Palette.GoldLight : Palette.Paper, 0.15f, Palette.Ink, 4));
-            p.Add(new CircleShape(new Vector2(x + 65, y + 80), 42, i == 1 ? Palette.Vermilion : Palette.Jade, Palette.Ink, 3));
-            p.Add(new TextShape(glyphs[i], new Vector2(x + 65, y + 80), 40, Palette.Paper));
             for (int s = 0; s <= i; s++)
             {
                 p.Add(new PolygonShape(ArtKit.StarPoints(new Vector2(x + 30 + s * 32, y + 165), 13, 6), Palette.Gold, Palette.Ink, 2));

@@ -14,6 +14,9 @@ public static class TeachScreenBuilder
         ("过关之门", "选好技能后，场地边上会出现一道门，跟着金色箭头走进去，便进入下一关。每座山三十关，最后一关有妖王把守！"),
     };
 
+    /// <summary>The skills on the skill page's cards: ones a new player's first choice offers.</summary>
+    public static readonly int[] TeachSkills = { 10, 0, 11 };
+
     public static void Build(SceneContext ctx)
     {
         var teach = Popup.Root<UI_Teach>(ctx.frontLayer, "UI_Teach", hidden: false);
@@ -62,6 +65,11 @@ public static class TeachScreenBuilder
                 Ui.Image(card, "monk", monk, new Vector2(-180, -50), new Vector2(125, 150));
                 Ui.Image(card, "imp", imp, new Vector2(150, 40), new Vector2(120, 120));
                 Ui.Image(card, "imp2", imp, new Vector2(215, -95), new Vector2(90, 90));
+                break;
+            case 2:
+                // Over the cards' circles, from left to right.
+                Vector2[] at = { new(-145, 30), new(15, 60), new(175, 30) };
+                for (int i = 0; i < at.Length; i++) Ui.Image(card, "skill" + i, SkillIconArt.SkillIcon(TeachSkills[i]), at[i], new Vector2(88, 88));
                 break;
             case 3:
                 Ui.Image(card, "monk", monk, new Vector2(-200, -60), new Vector2(125, 150));
