@@ -120,7 +120,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.BeginDrawing();
         renderer.Draw(Session.Scene, box);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        overlay.Draw(Session.Scene, renderer.Text, lastFrameSeconds);
+        overlay.Draw(Session.Scene, renderer.Text, box, lastFrameSeconds);
         Raylib.EndBlendMode();
         if (shotPath != null) Capture(shotPath);
         Rlgl.DrawRenderBatchActive();
