@@ -400,17 +400,20 @@ public sealed class RoadScreenTests
         Assert.True(app.ui_main.gameObject.activeSelf);
     }
 
+    // Esc during the banner is refused like the pause button; a window that loses focus then
+    // shows the pause screen, which holds the banner, so the player comes back to a game that says it waits.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Esc_or_losing_focus_pauses_a_running_fight_but_not_the_banner(bool escape)
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Esc_or_losing_focus_pauses_a_running_fight_and_only_focus_loss_the_banner(bool escape, bool bannerPauses)
     {
         var game = MenuOpen(p => p.SetInt("first_game", 1));
         var app = game.App;
         app.ui_main.ui_gk.btnBattle();
         game.Frames(60);
         Raise(game, escape);
-        Assert.False(app.ui_pause.gameObject.activeSelf);
+        Assert.Equal(bannerPauses, app.ui_pause.gameObject.activeSelf);
+        if (bannerPauses) app.ui_pause.btnContinue();
 
         game.Frames(120);
         Raise(game, escape);
