@@ -126,6 +126,28 @@ public sealed class EscapeRouterTests
     }
 
     [Fact]
+    public void Escape_while_the_menu_leaves_for_a_battle_asks_nothing()
+    {
+        var game = TestGame.Launch(prefs: p =>
+        {
+            p.SetInt("has_agree", 1);
+            p.SetInt("first_game", 1);
+        });
+        var app = game.App;
+        app.ui_cover.gameObject.SetActive(false);
+        app.ui_main.show(true);
+        game.Frames(40);
+        app.ui_main.ui_gk.btnBattle();
+        game.Frames(5);
+
+        game.Scene.Input.RaiseEscape();
+        game.Frames(60);
+
+        Assert.False(app.ui_quit.gameObject.activeSelf);
+        Assert.True(app.ui_game.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Escape_on_the_result_collects_the_reward_and_goes_back_to_the_menu()
     {
         var game = RunningFight();

@@ -37,7 +37,7 @@ public sealed class MenuFocus
         if (!Shown) return null;
         Collect(scene);
         if (steering || buttons.Count == 0) return null;
-        if (focused == null || !buttons.Contains(focused)) focused = FirstChoice();
+        if (focused == null || !buttons.Contains(focused)) Focus(FirstChoice());
         return focused;
     }
 

@@ -43,7 +43,8 @@ public sealed class EscapeRouter : Component
         else if (open(app.ui_end)) app.ui_end.btnOK();
         else if (open(app.ui_pause)) app.ui_pause.btnContinue();
         else if (open(app.ui_game)) app.gameBattle.btnPause();
-        else if (open(app.ui_main) || open(app.ui_cover)) app.ui_quit.show();
+        // Not while the menu slides away into a battle: the question would open over the fight.
+        else if ((open(app.ui_main) && app.ui_main.inputGroup.interactable) || open(app.ui_cover)) app.ui_quit.show();
     }
 
     private void onFocusLost()
