@@ -53,6 +53,7 @@ public sealed class ShopTests
             game.Press("UI_Shop.btnPress", 11);
             Assert.InRange(game.App.equipManager.equip_list[^1].equip_level, 0, 2);
             Assert.Equal(box, game.App.weapon_get_count);
+            if (box == 3) Assert.Equal("还有7次必得4星法宝", shop.txt_weapon_info.text);
             game.Press("UI_Get.btnOK");
         }
         Assert.Equal("下次必得4星法宝", shop.txt_weapon_info.text);
@@ -90,6 +91,15 @@ public sealed class ShopTests
         Assert.Equal(opens ? 1 : 0, game.App.weapon_get_count);
         Assert.Equal(!opens, game.App.ui_ts.gameObject.activeSelf);
         if (!opens) Assert.Equal("钥匙不足，通过挑战可以获得钥匙。", game.App.ui_ts.txt_ts.text);
+        if (opens)
+        {
+            // The tile shows the item won: its icon, its grade's frame and one star a grade.
+            var item = game.App.equipManager.equip_list[0];
+            var get = game.App.ui_get;
+            Assert.Same(game.Ctx.res.res_equip[item.equip_index], get.img_weapon.picture);
+            Assert.Same(game.Ctx.res.res_grade_frame[item.equip_level], get.img_frame.picture);
+            Assert.Equal(item.equip_level + 1, get.img_wp_star.Count(s => s.activeSelf));
+        }
         Assert.Equal(keysLeft + " / 1", Shop(game).txt_key_num.text);
     }
 
@@ -170,6 +180,22 @@ public sealed class ShopTests
         Assert.Single(game.App.equipManager.equip_list);
         Assert.Equal(10, game.App.weapon_get_count);
         Assert.Equal("下次必得4星法宝", Shop(game).txt_weapon_info.text);
+    }
+
+    [Fact]
+    public void The_reward_screen_shows_only_the_layer_of_the_reward_it_pays_whatever_it_showed_before()
+    {
+        var game = ShopOpen();
+        var get = game.App.ui_get;
+        var layers = new[] { get.weapon_layer, get.value_layer, get.money_layer };
+
+        // Box, attributes and money, each following another kind.
+        foreach (int kind in new[] { 2, 0, 1, 0, 2 })
+        {
+            get.init(kind, 500);
+            Assert.Equal(new[] { kind == 0, kind == 1, kind == 2 }, layers.Select(l => l.activeSelf));
+            get.btnOK();
+        }
     }
 
     [Fact]

@@ -103,6 +103,31 @@ public sealed class SignTests
         Assert.True(video.btn_video.activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, 3, "money")]
+    [InlineData(0, 4, "equip")]
+    [InlineData(0, 5, null)]
+    [InlineData(1, 2, "money")]
+    [InlineData(1, 4, "equip")]
+    [InlineData(1, 5, null)]
+    public void A_card_offers_its_claim_and_reward_up_to_the_fifth_and_then_says_all_are_taken(int card, int taken, string? reward)
+    {
+        var game = MenuOpen(prefs: p => p.SetInt(card == 0 ? "sign_normal_count" : "sign_video_count", taken));
+
+        game.Press("UI_Sign.show");
+
+        var c = Card(game, card);
+        bool offered = reward != null;
+        Assert.Equal(offered, (card == 0 ? c.btn_get : c.btn_video).activeSelf);
+        Assert.False((card == 0 ? c.btn_video : c.btn_get).activeSelf);
+        Assert.False(c.img_complete.activeSelf);
+        Assert.Equal(reward == "money", c.img_money.activeSelf);
+        Assert.Equal(reward == "equip", c.img_weapon.activeSelf);
+        Assert.Equal(!offered, c.txt_no.activeSelf);
+        Assert.Equal(offered, c.txt_day.gameObject.activeSelf);
+        if (offered) Assert.Equal($"第 {taken + 1} / 5 次", c.txt_day.text);
+    }
+
     [Fact]
     public void A_watched_video_claim_gives_its_weapon_once_and_it_survives_a_restart()
     {
