@@ -8,7 +8,12 @@ public static class CoverArt
 {
     public const string Title = "西行伏魔";
 
-    public static Picture Backdrop()
+    // The title and the start-up error screen share it, so it is one texture, not two of the screen's size.
+    private static readonly Lazy<Picture> backdrop = new(MakeBackdrop);
+
+    public static Picture Backdrop() => backdrop.Value;
+
+    private static Picture MakeBackdrop()
     {
         var p = new Picture("cover_backdrop", 720, 1280);
         var paper = Palette.Paper;
