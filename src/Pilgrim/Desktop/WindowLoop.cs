@@ -129,10 +129,10 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.EndDrawing();
         if (presented++ > 0) return;
         Session.Scene.Log.Write($"first frame drawn {ProcessFigures.Age().TotalMilliseconds:0} ms after start, {ProcessFigures.ProcessorTime().TotalMilliseconds:0} ms of processor time");
-        // What the first frame does not show waits for it: the icon, the tables' characters, and the
-        // music (made behind the frames, it is ready before it is played).
+        // What the first frame does not show waits for it: the icon, the characters of the tables
+        // and of hidden screens, and the music (made behind the frames, ready before it is played).
         WindowIcon.Apply(renderer);
-        renderer.Font.Preload(TableTexts());
+        renderer.Font.Preload(TableTexts(), Session.Scene);
         audio?.Prepare(Session.Scene);
     }
 

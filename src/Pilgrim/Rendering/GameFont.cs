@@ -9,7 +9,7 @@ namespace Pilgrim.Rendering;
 /// The game's TrueType face, loaded only for the characters in use. The first atlas holds ASCII and
 /// punctuation; a text with characters not loaded yet adds an atlas page with just those (and any
 /// others the scene's labels hold), so nothing is re-rasterised; <see cref="Preload"/> adds a page
-/// of characters expected later (the tables') while nothing waits for it.
+/// of characters expected later (the tables', hidden screens') while nothing waits for it.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
@@ -25,6 +25,7 @@ public sealed unsafe class GameFont : IDisposable
     private readonly Dictionary<int, (int Page, int Index)> glyphs = new();
     private readonly HashSet<int> wanted = new();
     private (int Page, int Index) fallback;
+    private bool preloaded;
 
     public GameFont(string path)
     {
@@ -35,10 +36,12 @@ public sealed unsafe class GameFont : IDisposable
         fallback = glyphs.GetValueOrDefault('?');
     }
 
-    /// <summary>Loads the characters of <paramref name="texts"/> not loaded yet, in one page.</summary>
-    public void Preload(IEnumerable<string> texts)
+    /// <summary>Loads the characters of <paramref name="texts"/> and of every label in the scene not loaded yet, in one page.</summary>
+    public void Preload(IEnumerable<string> texts, Scene scene)
     {
+        preloaded = true;
         foreach (var t in texts) Want(t);
+        WantSceneTexts(scene);
         if (pages.Count >= MaxPages) Reload();
         else AddPage();
     }
@@ -114,12 +117,19 @@ public sealed unsafe class GameFont : IDisposable
 
     private void WantSceneTexts(Scene scene)
     {
+        // Before the preload (the first frame) only what is shown: that frame waits for nothing else.
         var labels = new List<UIText>();
         scene.FindAll(labels);
-        foreach (var l in labels) Want(l.text);
+        foreach (var l in labels)
+        {
+            if (preloaded || l.gameObject.activeInHierarchy) Want(l.text);
+        }
         var worldTexts = new List<WorldText>();
         scene.FindAll(worldTexts);
-        foreach (var w in worldTexts) Want(w.text);
+        foreach (var w in worldTexts)
+        {
+            if (preloaded || w.gameObject.activeInHierarchy) Want(w.text);
+        }
     }
 
     /// <summary>Loads every wanted character not loaded yet into a new atlas page.</summary>
