@@ -81,6 +81,34 @@ public class MenuFocusTests
         Focus.Navigate(scene, NavCommand.Press);
 
         Assert.Equal(new[] { "down" }, pressed);
+        Assert.Equal("down", Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
+    public void Without_a_marked_first_choice_the_focus_starts_nearest_the_centre()
+    {
+        Button(canvas, "corner", -300, 600);
+        Button(canvas, "near", 40, -60);
+        Button(canvas, "edge", 300, 0);
+
+        Focus.Navigate(scene, NavCommand.Left);
+
+        Assert.Equal("near", Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
+    public void A_panel_that_takes_presses_but_covers_only_part_of_the_canvas_hides_nothing_below_it()
+    {
+        Button(canvas, "tab", 0, -500);
+        var card = new GameObject(scene, "card", canvas);
+        card.AddComponent<UIRect>().size = new Vector2(600, 800);
+        card.AddComponent<UIImage>();
+        Button(card, "battle", 0, 0).focusFirst = true;
+
+        Focus.Navigate(scene, NavCommand.Down);
+        Focus.Navigate(scene, NavCommand.Down);
+
+        Assert.Equal("tab", Focus.Current(scene)!.Handler);
     }
 
     [Fact]
@@ -143,6 +171,7 @@ public class MenuFocusTests
     [InlineData("disabled")]
     [InlineData("locked group")]
     [InlineData("faded group")]
+    [InlineData("group presses pass through")]
     public void Buttons_that_cannot_be_pressed_are_passed_over(string how)
     {
         Button(canvas, "top", 0, 300);
@@ -153,7 +182,8 @@ public class MenuFocusTests
             case "hidden": middle.gameObject.SetActive(false); break;
             case "disabled": middle.interactable = false; break;
             case "locked group": middle.gameObject.AddComponent<CanvasGroup>().interactable = false; break;
-            default: middle.gameObject.AddComponent<CanvasGroup>().alpha = 0; break;
+            case "faded group": middle.gameObject.AddComponent<CanvasGroup>().alpha = 0; break;
+            default: middle.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false; break;
         }
 
         Focus.Navigate(scene, NavCommand.Up);
@@ -185,15 +215,22 @@ public class MenuFocusTests
     }
 
     [Fact]
-    public void Back_is_escape_even_with_nothing_to_focus()
+    public void Back_is_escape_and_neither_shows_nor_moves_the_focus()
     {
         int escapes = 0;
         scene.Input.Escape += () => escapes++;
+        Focus.Navigate(scene, NavCommand.Back);
+        Assert.Equal(1, escapes);
 
+        Plus();
+        Focus.Navigate(scene, NavCommand.Back);
+        Assert.Null(Focus.Current(scene));
+        Focus.Navigate(scene, NavCommand.Down);
         Focus.Navigate(scene, NavCommand.Back);
 
-        Assert.Equal(1, escapes);
-        Assert.Null(Focus.Current(scene));
+        Assert.Equal(3, escapes);
+        Assert.Equal("centre", Focus.Current(scene)!.Handler);
+        Assert.Empty(pressed);
     }
 
     [Fact]
@@ -219,5 +256,9 @@ public class MenuFocusTests
         var cell = row.gameObject.GetComponent<UIRect>()!.CanvasRect;
         Assert.InRange(cell.Min.Y, view.Min.Y - 0.5f, view.Max.Y);
         Assert.Equal(300f, grid.scroll, 3);
+
+        for (int i = 0; i < 9; i++) Focus.Navigate(scene, NavCommand.Up);
+        Assert.Equal("row0", Focus.Current(scene)!.Handler);
+        Assert.Equal(0f, grid.scroll, 3);
     }
 }
