@@ -15,7 +15,11 @@ public sealed class DesktopInput
     private const float WheelPixels = 90f;
     /// <summary>How far the pad's stick must lean to step the menu focus.</summary>
     private const float StickStep = 0.6f;
-    private NavCommand? stickLean;
+    /// <summary>A pad direction held this long steps again, and then at the repeat pace, as keys do.</summary>
+    private const float PadRepeatDelay = 0.4f;
+    private const float PadRepeatEvery = 0.12f;
+    private NavCommand? padHeld;
+    private float padRepeatIn;
     private UIButton? held;
     private bool dragging;
     private bool keysHolding;
@@ -52,16 +56,32 @@ public sealed class DesktopInput
             focus.Navigate(scene, NavCommand.Press);
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) focus.Navigate(scene, NavCommand.Back);
         if (!Raylib.IsGamepadAvailable(0)) return;
-        if (Pad(GamepadButton.LeftFaceUp)) focus.Navigate(scene, NavCommand.Up);
-        if (Pad(GamepadButton.LeftFaceDown)) focus.Navigate(scene, NavCommand.Down);
-        if (Pad(GamepadButton.LeftFaceLeft)) focus.Navigate(scene, NavCommand.Left);
-        if (Pad(GamepadButton.LeftFaceRight)) focus.Navigate(scene, NavCommand.Right);
+        PadDirection(scene);
         if (Pad(GamepadButton.RightFaceDown)) focus.Navigate(scene, NavCommand.Press);
         if (Pad(GamepadButton.RightFaceRight) || Pad(GamepadButton.MiddleLeft) || Pad(GamepadButton.MiddleRight)) focus.Navigate(scene, NavCommand.Back);
-        // The stick steps the focus once each time it leans past the mark.
-        var lean = Lean(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
-        if (lean is { } way && lean != stickLean) focus.Navigate(scene, way);
-        stickLean = lean;
+    }
+
+    /// <summary>The d-pad, else the stick leaning past the mark: one step at once, then repeats while held.</summary>
+    private void PadDirection(Scene scene)
+    {
+        NavCommand? way =
+            Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceUp) ? NavCommand.Up
+            : Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceDown) ? NavCommand.Down
+            : Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceLeft) ? NavCommand.Left
+            : Raylib.IsGamepadButtonDown(0, GamepadButton.LeftFaceRight) ? NavCommand.Right
+            : Lean(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
+        if (way != padHeld)
+        {
+            padHeld = way;
+            padRepeatIn = PadRepeatDelay;
+            if (way is { } first) scene.Input.Focus.Navigate(scene, first);
+            return;
+        }
+        if (way is not { } held) return;
+        padRepeatIn -= Raylib.GetFrameTime();
+        if (padRepeatIn > 0) return;
+        padRepeatIn = PadRepeatEvery;
+        scene.Input.Focus.Navigate(scene, held);
     }
 
     private static bool Key(KeyboardKey key) => Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key);
