@@ -44,6 +44,7 @@ public class BrokenTableTests
         { "gk0.csv", "数据第 12 行（文件第 15 行），第 5 列", "patch:12:5:1|9" },
         { "gk0.csv", "数据第 28 行（文件第 31 行），第 1 列", "patch:28:1:0" },
         { "equip.csv", "数据第 5 行（文件第 8 行），第 6 列", "patch:5:6:范围 +{0" },
+        { "equip.csv", "数据第 2 行（文件第 5 行），第 3 列", "patch:2:3:12a" },
         // Values that parse but break the game.
         { "enemy.csv", "数据第 2 行（文件第 5 行），第 1 列", "patch:2:1:0" },
         { "enemy.csv", "数据第 0 行（文件第 3 行），第 1 列", "patch:0:1:-20" },
@@ -103,6 +104,24 @@ public class BrokenTableTests
         var message = game.Ctx.csv.errorPanel!.message.text;
         Assert.Contains("assets/tables/gk0.csv：数据第 6 行（文件第 9 行），第 5 列", message);
         Assert.Contains("1 到 6", message);
+    }
+
+    [Theory]
+    [InlineData("gk0.csv", 29, 1, "0")] // the boss row plans its own demons
+    [InlineData("gk0.csv", 3, 1, "1")]
+    [InlineData("gk1.csv", 5, 1, "2000")]
+    [InlineData("boss.csv", 1, 1, "1000000")]
+    [InlineData("gk0.csv", 3, 2, "1000")]
+    [InlineData("gk0.csv", 9, 4, "600")]
+    [InlineData("sign.csv", 1, 1, "0")]
+    [InlineData("sign.csv", 1, 1, "1000000")]
+    [InlineData("sign.csv", 1, 3, "0|1")]
+    public void A_value_at_the_edge_of_its_range_loads(string file, int line, int column, string value)
+    {
+        var game = TestGame.Launch(assets: new PatchedAssets(file, text => ReplaceCell(text, line, column, value)));
+
+        Assert.False(game.Ctx.csv.errorPanel!.gameObject.activeInHierarchy, game.Ctx.csv.errorPanel.message.text);
+        Assert.Equal(5, game.App.team_list.Count);
     }
 
     [Fact]

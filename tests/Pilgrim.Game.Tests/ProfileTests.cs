@@ -48,13 +48,35 @@ public class ProfileTests
         game.App.power_time = 1_800_000_000_123;
         game.App.setGkBest(1, 17);
         game.App.setBaseRoleValue(2, 13);
+        // Stored profiles rely on these names: a renamed key loses the saved value.
+        game.App.setMapOpen(1, 1);
+        game.App.setPartnerState(2, 3);
+        game.App.setPartnerAtk(1, 4);
+        game.App.setPartnerSpeed(3, 5);
+        (game.App.value_hp, game.App.value_atk, game.App.value_def, game.App.first_game) = (6, 7, 8, 1);
+        game.App.team_list[2].team_is_open = 1;
+        game.App.team_list[1].team_skill1_open = 1;
 
         var reloaded = new PrefStore(game.Backend);
         Assert.Equal(-30, reloaded.GetInt("total_money"));
         Assert.Equal("1800000000123", reloaded.GetString("power_time"));
         Assert.Equal(17, reloaded.GetInt("get_gk_best1"));
         Assert.Equal(13, reloaded.GetInt("value_game2"));
+        Assert.Equal(new[] { 1, 3, 4, 5, 6, 7, 8, 1, 1, 1 },
+            new[] { "map_open1", "partner_state2", "partner_atk1", "partner_speed3", "value_hp", "value_atk", "value_def", "first_game", "team_is_open2", "team_skill1_open1" }
+                .Select(k => reloaded.GetInt(k, -1)));
         Assert.Equal(1_800_000_000_123, game.App.power_time);
+    }
+
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(-2, 0)]
+    public void A_stage_beyond_the_chapters_reads_as_the_nearest_chapter(int stored, int read)
+    {
+        var game = TestGame.InMenu(prefs: p => p.SetInt("big_map_index", stored));
+
+        Assert.Equal(read, game.App.big_map_index);
+        Assert.Equal(game.App.str_gk_name[read], game.App.ui_main.ui_gk.txt_gk.text);
     }
 
     [Fact]
