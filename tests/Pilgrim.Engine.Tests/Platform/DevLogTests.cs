@@ -64,13 +64,18 @@ public class DevLogTests
     [Fact]
     public void A_log_that_cannot_be_written_names_its_file_once_and_the_game_goes_on()
     {
-        // Every write to /dev/full fails as on a full disk.
+        // Every write to /dev/full fails as on a full disk. The log reaches it through a link of
+        // its own, so a log that moved its file (as rotation does) would move the link, never the
+        // machine's device.
+        using var temp = new TempFolder();
+        string path = Path.Combine(temp.Path, "pilgrim.log");
+        File.CreateSymbolicLink(path, "/dev/full");
         var errors = new StringWriter();
-        var log = new DevLog("/dev/full", console: errors);
+        var log = new DevLog(path, console: errors);
 
         for (int i = 0; i < 3; i++) log.Write("line " + i);
 
-        Assert.StartsWith("cannot write the log /dev/full", log.FileFailure);
+        Assert.StartsWith("cannot write the log " + path, log.FileFailure);
         Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(3, log.Recent.Count);
     }
