@@ -78,6 +78,17 @@ public sealed class GearScreenTests
     }
 
     [Fact]
+    public void Owning_something_hides_the_empty_note_on_both_halves()
+    {
+        var equip = Equip(EquipOpen(Items((1, 0))));
+        Assert.False(equip.obj_empty.activeSelf);
+        Assert.True(equip.obj_hint.activeSelf);
+
+        var weapon = Weapon(WeaponsOpen(Weapons((0, 0, false))));
+        Assert.False(weapon.obj_empty.activeSelf);
+    }
+
+    [Fact]
     public void Pressing_a_second_item_leaves_one_frame_on_it_and_the_panel_shows_it()
     {
         var game = EquipOpen(Items((0, 0), (2, 3), (5, 1)));

@@ -80,6 +80,21 @@ public sealed class SignTests
     }
 
     [Fact]
+    public void A_fresh_card_shows_its_reward_and_a_finished_track_shows_neither_reward_nor_claim()
+    {
+        var game = MenuOpen(prefs: p => p.SetInt("sign_video_count", App.SIGN_MAX));
+        game.Press("UI_Sign.show");
+
+        var free = Card(game, 0);
+        Assert.True(free.img_money.activeSelf);
+        Assert.False(free.img_weapon.activeSelf || free.txt_no.activeSelf);
+        var video = Card(game, 1);
+        Assert.True(video.txt_no.activeSelf);
+        Assert.False(video.btn_video.activeSelf || video.btn_get.activeSelf || video.img_complete.activeSelf);
+        Assert.False(video.img_money.activeSelf || video.img_weapon.activeSelf || video.txt_day.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void After_five_claims_the_free_card_has_run_out_while_the_video_card_goes_on()
     {
         var game = MenuOpen();
