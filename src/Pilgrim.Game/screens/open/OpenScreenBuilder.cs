@@ -24,7 +24,7 @@ public static class OpenScreenBuilder
         for (int i = 0; i < Partners; i++)
         {
             var partner = Ui.Rect(panel, "efx_open" + i, Vector2.Zero, new Vector2(600, 560));
-            TeamScreenBuilder.Figure(partner, "figure", i + 1, new Vector2(0, 190), 330);
+            ScreenParts.Figure(partner, "figure", i + 1, new Vector2(0, 190), 330);
             open.efx_open[i] = partner;
         }
 

@@ -23,7 +23,7 @@ public static class ShopScreenBuilder
         var boxes = Ui.Image(root, "boxes", ArtKit.Panel("shop_box_panel", 680, 470), new Vector2(0, 118)).gameObject;
         BoxOffer(boxes, "box", ShopArt.Box, "法宝箱子", -168);
         Ui.Label(boxes, "video_hint", "观看视频即可开启", 26, Palette.InkSoft, new Vector2(-168, -30), new Vector2(300, 36));
-        VideoButton(boxes, "btn_box_video", new Vector2(-168, -105), "免费开启").Bind(shop.btnPress, 10);
+        ScreenParts.SmallVideoButton(boxes, "btn_box_video", new Vector2(-168, -105), "免费开启").Bind(shop.btnPress, 10);
 
         BoxOffer(boxes, "key_box", ShopArt.KeyBox, "钥匙宝箱", 168);
         var cost = Ui.Rect(boxes, "key_cost", new Vector2(168, -30), new Vector2(260, 44));
@@ -41,14 +41,6 @@ public static class ShopScreenBuilder
         return shop;
     }
 
-    /// <summary>A jade button with the video mark, for an offer paid by watching a video.</summary>
-    internal static UIButton VideoButton(GameObject parent, string name, Vector2 pos, string caption)
-    {
-        var button = ScreenParts.Button(parent, name, ScreenArt.ButtonJade, pos, "   " + caption, 36, new Vector2(250, 90));
-        Ui.Image(button.gameObject, "icon", ScreenArt.Video, new Vector2(-84, 4), new Vector2(46, 46));
-        return button;
-    }
-
     private static void BoxOffer(GameObject panel, string name, Picture picture, string caption, float x)
     {
         Ui.Image(panel, name, picture, new Vector2(x, 120), new Vector2(220, 200));
@@ -61,6 +53,6 @@ public static class ShopScreenBuilder
         var card = Ui.Image(root, name, ArtKit.Panel("shop_offer_card", 330, 320), new Vector2(x, -312)).gameObject;
         Ui.Image(card, "art", picture, new Vector2(0, 68), new Vector2(180, 135));
         Ui.Label(card, "caption", caption, 34, Palette.Ink, new Vector2(0, -28), new Vector2(280, 46));
-        return VideoButton(card, "btn_" + name, new Vector2(0, -100), "免费领取");
+        return ScreenParts.SmallVideoButton(card, "btn_" + name, new Vector2(0, -100), "免费领取");
     }
 }

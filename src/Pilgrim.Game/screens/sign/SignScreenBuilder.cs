@@ -64,7 +64,7 @@ public static class SignScreenBuilder
         var get = ScreenParts.Button(obj, "btn_get", ScreenArt.ButtonRed, new Vector2(0, -180), "领取", 38, new Vector2(230, 90));
         get.Bind(card.btnSign);
         card.btn_get = get.gameObject;
-        var video = ShopScreenBuilder.VideoButton(obj, "btn_video", new Vector2(0, -180), "领取");
+        var video = ScreenParts.SmallVideoButton(obj, "btn_video", new Vector2(0, -180), "领取");
         video.Bind(card.btnSign);
         card.btn_video = video.gameObject;
 

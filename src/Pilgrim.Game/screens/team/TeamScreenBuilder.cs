@@ -16,7 +16,7 @@ public static class TeamScreenBuilder
         team.app = ctx.app;
         team.csv = ctx.csv;
         Ui.Fill(root, "bg", TeamArt.Backdrop, Rgba.White, true);
-        Title(root, "徒 弟");
+        ScreenParts.TabTitle(root, "徒 弟");
 
         team.mat_head0 = Palette.StoneGrey;
         team.mat_head1 = Rgba.White;
@@ -35,7 +35,7 @@ public static class TeamScreenBuilder
 
         Ui.Image(root, "pedestal", TeamArt.Pedestal, new Vector2(0, -190), new Vector2(420, 120));
         team.sp_team = new GameObject[Members];
-        for (int i = 0; i < Members; i++) team.sp_team[i] = Figure(root, "sp_team" + i, i, new Vector2(0, 4), 400);
+        for (int i = 0; i < Members; i++) team.sp_team[i] = ScreenParts.Figure(root, "sp_team" + i, i, new Vector2(0, 4), 400);
 
         team.img_team_skill = new ImgTeamSkill[2];
         for (int s = 0; s < 2; s++) team.img_team_skill[s] = Card(ctx, root, s, new Vector2(s == 0 ? -178 : 178, -360));
@@ -43,27 +43,6 @@ public static class TeamScreenBuilder
         ctx.app.ui_team = team;
         ctx.app.ui_open = OpenScreenBuilder.Build(ctx, team);
         return team;
-    }
-
-    /// <summary>A member standing and breathing; its rectangle keeps the picture's shape.</summary>
-    public static GameObject Figure(GameObject parent, string name, int team_index, Vector2 pos, float height, bool facingRight = true)
-    {
-        var obj = Ui.Rect(parent, name, pos, new Vector2(height * TeamArt.Aspect(team_index), height));
-        var pose = obj.AddComponent<AnimationPlayer>();
-        pose.clips = TeamArt.Figure(team_index);
-        pose.startClip = "dj";
-        pose.unscaled = true;
-        pose.flipX = TeamArt.FacesLeft(team_index) == facingRight;
-        return obj;
-    }
-
-    /// <summary>A screen's name on the lacquer plaque under the top bar.</summary>
-    public static void Title(GameObject root, string text)
-    {
-        var plaque = Ui.Image(root, "title", MenuArt.Plaque, new Vector2(0, 428), new Vector2(260, 80));
-        var label = Ui.Label(plaque.gameObject, "txt_title", text, 40, Palette.GoldLight, new Vector2(0, 2), new Vector2(220, 64));
-        label.outline = Palette.Ink;
-        label.outlineWidth = 3;
     }
 
     private static ImgTeamSkill Card(SceneContext ctx, GameObject root, int skill_index, Vector2 pos)

@@ -15,16 +15,16 @@ public static class ValueScreenBuilder
         var value = root.AddComponent<UI_Value>();
         value.app = ctx.app;
         Ui.Fill(root, "bg", TeamArt.Backdrop, Rgba.White, true);
-        TeamScreenBuilder.Title(root, "属 性");
+        ScreenParts.TabTitle(root, "属 性");
 
         Ui.Image(root, "pedestal", TeamArt.Pedestal, new Vector2(0, -30), new Vector2(380, 110));
-        TeamScreenBuilder.Figure(root, "sp_role", 0, new Vector2(0, 150), 330);
+        ScreenParts.Figure(root, "sp_role", 0, new Vector2(0, 150), 330);
         value.sp_partner = new GameObject[PartnerSpots.Length];
         for (int i = 0; i < PartnerSpots.Length; i++)
         {
             // Each partner turns towards the hero in the middle.
             var spot = PartnerSpots[i];
-            value.sp_partner[i] = TeamScreenBuilder.Figure(root, "sp_partner" + i, i + 1, spot, 190, facingRight: spot.X < 0);
+            value.sp_partner[i] = ScreenParts.Figure(root, "sp_partner" + i, i + 1, spot, 190, facingRight: spot.X < 0);
         }
 
         var panel = Ui.Image(root, "panel", ScreenArt.Panel, new Vector2(0, -186), new Vector2(620, 240)).gameObject;
