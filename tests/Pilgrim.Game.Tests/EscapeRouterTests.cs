@@ -92,6 +92,7 @@ public sealed class EscapeRouterTests
         if (which == "get") app.ui_get.init(2, 500);
         else if (which == "sign") app.ui_main.ui_sign.show();
         else app.ui_main.btnWarn(1);
+        Assert.True(popup.activeSelf);
 
         game.Scene.Input.RaiseEscape();
 

@@ -459,5 +459,55 @@ public sealed class RoadScreenTests
         Assert.True(main.btn_set_on.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void Coming_back_to_the_menu_stops_the_battle_music_and_shows_the_stored_sound_setting(int sound)
+    {
+        var game = MenuOpen(p => p.SetInt("is_sound", sound));
+        var app = game.App;
+        app.as_game.Play();
+        app.as_ui.Stop();
+
+        app.ui_main.show(true);
+
+        Assert.False(app.as_game.isPlaying);
+        Assert.Equal(sound == 1, app.as_ui.isPlaying);
+        Assert.Equal(sound == 1, app.ui_main.btn_set_on.activeSelf);
+        Assert.Equal(sound == 0, app.ui_main.btn_set_off.activeSelf);
+    }
+
+    [Fact]
+    public void The_menu_grants_the_stamina_that_fell_due_while_it_was_closed_and_keeps_counting_while_open()
+    {
+        var game = MenuOpen();
+        var app = game.App;
+        var main = app.ui_main;
+        app.total_power = 40;
+        app.power_time = app.current_time - 700;
+
+        main.show(true);
+        Assert.Equal("43", main.txt_power.text);
+
+        ((ManualClock)game.Scene.Clock).Advance(App.POWER_CD);
+        game.Frames(10);
+        Assert.Equal("44", main.txt_power.text);
+        game.Frames(10);
+        Assert.True(main.txt_power_time.gameObject.activeSelf);
+        Assert.Equal("05:00", main.txt_power_time.text);
+    }
+
+    [Fact]
+    public void The_notice_opens_and_closes_with_its_buttons()
+    {
+        var game = MenuOpen();
+        var main = game.App.ui_main;
+
+        game.Press("UI_Main.btnWarn", 1);
+        Assert.True(main.ui_warn.activeSelf);
+        game.Press("UI_Main.btnWarn", 0);
+        Assert.False(main.ui_warn.activeSelf);
+    }
+
     private static System.Numerics.Vector2 Vector(float x, float y) => new(x, y);
 }

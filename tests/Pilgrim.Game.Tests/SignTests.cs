@@ -195,6 +195,7 @@ public sealed class SignTests
     [InlineData(0, 1, 5, 0, false)]
     [InlineData(0, 0, 5, 5, false)]
     [InlineData(1, 0, 5, 4, true)]
+    [InlineData(0, 1, 4, 0, true)]
     public void The_reminder_dot_shows_while_a_track_has_a_reward_left_today(int normalTaken, int videoTaken, int normalCount, int videoCount, bool dot)
     {
         var game = MenuOpen();

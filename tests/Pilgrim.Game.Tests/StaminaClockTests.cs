@@ -36,6 +36,7 @@ public sealed class StaminaClockTests
     [InlineData(48, -2000, 50, -2000, null)] // capped: power_time stays
     [InlineData(5, 900, 3, 300, "05:00")] // clock set back: two points lost, then one granted
     [InlineData(40, 120, 40, 120, "02:00")] // still counting
+    [InlineData(50, 900, 50, 900, null)] // full, with the clock set back: nothing lost
     public void Opening_the_menu_catches_up(int power, long dueIn, int expectedPower, long expectedDueIn, string? countdown)
     {
         app.total_power = power;

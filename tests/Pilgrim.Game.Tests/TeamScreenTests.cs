@@ -137,6 +137,12 @@ public sealed class TeamScreenTests
         Assert.False(team.sp_team[2].activeSelf);
         Assert.Equal(new[] { true, false, false, false, false }, team.btn_head.Select(h => h.Find("img_select")!.activeSelf));
         Assert.Equal("紫金钵盂", team.img_team_skill[0].txt_name.text);
+
+        // Leaving the tab leaves an open unlock too; it is not there when the tab comes back.
+        team.btnHead(3);
+        game.App.ui_main.btnDown(0);
+        game.App.ui_main.btnDown(1);
+        Assert.False(game.App.ui_open.gameObject.activeSelf);
     }
 
     [Fact]
