@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pilgrim.Engine;
 
 /// <summary>
@@ -18,6 +20,7 @@ public sealed class DevLog
     private readonly Queue<string> recent = new();
     private StreamWriter? file;
     private long fileBytes;
+    private readonly char[] stamp = new char[32];
 
     /// <param name="path">The log file, or null for a log kept only in memory.</param>
     /// <param name="echo">Whether each line also goes to <paramref name="console"/>.</param>
@@ -49,9 +52,15 @@ public sealed class DevLog
         }
         recent.Enqueue(line);
         if (recent.Count > 500) recent.Dequeue();
-        var stamped = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}";
-        if (file != null) WriteFile(stamped);
-        if (Echo) console.WriteLine(stamped);
+        if (file == null && !Echo) return;
+        // The stamp is written in pieces, so that a line the game writes in a fight allocates nothing.
+        DateTime.Now.TryFormat(stamp, out int n, "yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture);
+        if (file != null) WriteFile(stamp.AsSpan(0, n), line);
+        if (Echo)
+        {
+            console.Write(stamp.AsSpan(0, n));
+            console.WriteLine(line);
+        }
     }
 
     public bool Contains(string fragment) => recent.Any(l => l.Contains(fragment, StringComparison.Ordinal));
@@ -63,12 +72,13 @@ public sealed class DevLog
         file = new StreamWriter(stream) { AutoFlush = true };
     }
 
-    private void WriteFile(string stamped)
+    private void WriteFile(ReadOnlySpan<char> stamp, string line)
     {
         try
         {
-            file!.WriteLine(stamped);
-            fileBytes += System.Text.Encoding.UTF8.GetByteCount(stamped) + 1;
+            file!.Write(stamp);
+            file.WriteLine(line);
+            fileBytes += stamp.Length + System.Text.Encoding.UTF8.GetByteCount(line) + 1;
             if (fileBytes < MaxFileBytes) return;
             file.Dispose();
             Rotate();

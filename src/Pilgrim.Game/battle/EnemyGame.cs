@@ -127,18 +127,53 @@ public sealed class EnemyGame : Component
     // Where the crowd grid sorted the demon in, and in which step.
     internal int crowd_index;
     internal long crowd_step = -1;
+    // The fall of a drop-in, and its end made once so that a fall allocates nothing.
+    private Tween drop;
+    private Action landed = null!;
 
     protected override void OnCreate()
     {
         body_rest_y = sp_efx.transform.localPosition.Y;
         sp_efx.Complete += OnAnimationEvent;
+        landed = initOver;
         // Its room in a crowd: a circle round the body's longer side.
         crowd_radius = MathF.Max(capsuleCollider.size.X, capsuleCollider.size.Y) * 0.55f * transform.lossyScale.X;
         body_size = capsuleCollider.size * transform.lossyScale;
-        battle.crowd.add(this);
+    }
+
+    // Only a demon on the field belongs to the crowd: a dead one waits in its pool.
+    protected override void OnShown() => battle.crowd.add(this);
+
+    protected override void OnHidden()
+    {
+        battle.crowd.remove(this);
+        // The drop belongs to the body, which the removal of the demon does not stop.
+        drop.Kill();
     }
 
     protected override void OnRemoved() => battle.crowd.remove(this);
+
+    /// <summary>A demon back from its pool starts as a new one: what its last life changed and init leaves alone is put back.</summary>
+    protected override void OnReused()
+    {
+        is_dead = false;
+        transform.localScale = Vector2.One;
+        step_velocity = steered_velocity = Vector2.Zero;
+        sp_efx.transform.localPosition = new Vector2(sp_efx.transform.localPosition.X, body_rest_y);
+        sp_efx.sortingOrder = 0;
+        sp_efx.flipX = false;
+        capsuleCollider.enabled = true;
+        en_toawrd = null;
+        last_num = last_big_num = null;
+        chongji_state = ChargePhase.None;
+        chongji_time = 0;
+        is_area = false;
+        area_time = 0;
+        boss_atk_state = 0;
+        boss_atk_roation = 0;
+        boss_atk_time = 0;
+        if (atk_layer != null) atk_layer.transform.localRotation = 0;
+    }
 
     /// <summary>A solid demon on its feet, which the others keep apart from.</summary>
     internal bool inCrowd => !is_dead && init_state == ArrivalState.Active && capsuleCollider.enabled && !capsuleCollider.isTrigger;
@@ -196,7 +231,7 @@ public sealed class EnemyGame : Component
             sp_efx.sortingOrder = 100;
             var body = sp_efx.transform;
             body.localPosition = new Vector2(body.localPosition.X, body_rest_y + 10f / Math.Max(0.01f, transform.lossyScale.Y));
-            scene.Tweens.LocalMoveY(body, body_rest_y, 0.5f).SetEase(Ease.InSine).OnComplete(initOver);
+            drop = scene.Tweens.LocalMoveY(body, body_rest_y, 0.5f).SetEase(Ease.InSine).OnComplete(landed);
         }
     }
 
@@ -449,6 +484,7 @@ public sealed class EnemyGame : Component
         battle.addDead(this, behaviour.deathScale);
         behaviour.onDeath(this);
         if (en_toawrd != null) scene.Destroy(en_toawrd);
+        en_toawrd = null;
         scene.Destroy(gameObject);
     }
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Pilgrim.Engine;
@@ -11,7 +10,16 @@ public sealed partial class GameBattle
     /// <summary>How near the hero a demon may arrive, in world units: time to see it and step aside.</summary>
     public const float FairArrivalDistance = 4.5f;
 
+    /// <summary>Seconds from a demon's arrival effect to the demon.</summary>
+    private const float ArrivalDelay = 0.4f;
+
     private readonly List<int> poolScratch = new();
+
+    private readonly record struct PendingArrival(int index, Vector2 pos, float left);
+
+    // Room for the arrivals of any wave's spawn rate, and lines for the counts a wave reaches.
+    private readonly List<PendingArrival> arrivals = new(64);
+    private readonly List<string> enemyNumLines = new();
 
     /// <summary>Builds the plan of the current sub-stage from its stage table row.</summary>
     public void dealBattleData()
@@ -41,6 +49,8 @@ public sealed partial class GameBattle
             addEnemyIdList.Add(kind);
             total_add_enemy += enemy_kinds[kind].deaths;
         }
+        // The count of demons on the field stays within the wave's deaths.
+        enemyNumLine(total_add_enemy + 1);
     }
 
     /// <summary>The spawn tick, once per fixed step while the fight is undecided.</summary>
@@ -99,14 +109,34 @@ public sealed partial class GameBattle
         var efx = scene.Instantiate(template, pos, 0f, hun_layer);
         efx.transform.localScale = new Vector2(s, s);
         efx.GetComponent<Efx>()?.init();
-        StartCoroutine(addGameEnemyEx(index, pos));
+        arrivals.Add(new PendingArrival(index, pos, ArrivalDelay));
     }
 
-    public IEnumerator addGameEnemyEx(int index, Vector2 pos)
+    /// <summary>
+    /// Counts down the demons announced by their arrival effects and brings in those whose time has
+    /// come. A fight cleaned up or set up again meanwhile drops them.
+    /// </summary>
+    private void stepArrivals(float dt)
     {
-        yield return new WaitSeconds(0.4f);
-        // A fight cleaned up or set up again meanwhile drops the arrival.
-        if (game_battle_state != 0) addGameEnemy(index, pos);
+        for (int i = 0; i < arrivals.Count; i++)
+        {
+            var a = arrivals[i];
+            float left = a.left - dt;
+            if (left > 1e-4f)
+            {
+                arrivals[i] = a with { left = left };
+                continue;
+            }
+            arrivals.RemoveAt(i--);
+            if (game_battle_state != 0) addGameEnemy(a.index, a.pos);
+        }
+    }
+
+    /// <summary>The diagnostic line of the clear check, made once per count so that a death allocates nothing.</summary>
+    private string enemyNumLine(int count)
+    {
+        while (enemyNumLines.Count <= count) enemyNumLines.Add("has_enemy_num = " + enemyNumLines.Count);
+        return enemyNumLines[count];
     }
 
     /// <summary>Creates an enemy (kinds 0..9) or the boss of a stage (10 + stage) and initialises it.</summary>

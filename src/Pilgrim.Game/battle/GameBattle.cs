@@ -197,6 +197,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         removeTagged(bullet_layer, "bullet");
         removeTagged(hun_layer, "item", "jianshu", "efx", "fuzhou", "js_hand", "toward");
         removeTagged(num_layer, "num");
+        arrivals.Clear();
         var content = app.ui_game.skill_content;
         if (content != null)
         {
@@ -214,6 +215,9 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
             if (Array.IndexOf(tags, obj.tag) >= 0) scene.Destroy(obj);
         }
     }
+
+    // Arrivals count down on the frame's scaled time, as the arrival effects play.
+    protected override void OnFrame() => stepArrivals(scene.Time.deltaTime);
 
     protected override void OnFixedStep()
     {
@@ -260,7 +264,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
     public void dealWin()
     {
         int has_enemy_num = countTagged(sp_layer, "game_enemy");
-        scene.Log.Write("has_enemy_num = " + has_enemy_num);
+        scene.Log.Write(enemyNumLine(has_enemy_num));
         if (has_enemy_num != 0 || kill_enemy_num < total_add_enemy) return;
         dealPullItem();
         removeTagged(bullet_layer, "bullet");

@@ -148,7 +148,10 @@ public class ControllerTests
     public void Clean_up_removes_the_fights_leftovers_by_tag()
     {
         var kit = new BattleKit();
-        var enemy = kit.Spawn(EnemyGame.EnemyType.Enemy2, new Vector2(5, 0));
+        // Near the hero, so that it winds up behind its direction marker.
+        var enemy = kit.Spawn(EnemyGame.EnemyType.Enemy2, kit.Hero.transform.position + new Vector2(3, 0));
+        kit.Steps(1);
+        Assert.Equal(1, kit.Count(kit.Battle.hun_layer, "toward"));
         kit.Battle.addItem(Vector2.Zero, SpItem.ItemType.Money1);
         kit.Battle.addGameNum(Vector2.Zero, 5, 0);
         kit.Battle.cleanGame();
@@ -157,6 +160,8 @@ public class ControllerTests
         Assert.Equal(0, kit.Battle.hasItemNum());
         Assert.Equal(0, kit.Battle.num_layer.transform.childCount);
         Assert.Equal(0, kit.Count(kit.Battle.hun_layer, "toward"));
-        Assert.True(enemy.gameObject.IsRemoved);
+        // Out of the scene, whether removed for good or waiting in its pool.
+        Assert.True(enemy.gameObject.IsDestroyed);
+        Assert.Null(enemy.transform.parent);
     }
 }

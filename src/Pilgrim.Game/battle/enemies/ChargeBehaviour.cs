@@ -11,13 +11,6 @@ public sealed class ChargeBehaviour : EnemyBehaviour
     private const float Reach = 5f;
     private const float DashSpeed = 5f;
 
-    public override void onInit(EnemyGame e)
-    {
-        var battle = e.battle;
-        e.en_toawrd = e.scene.Instantiate(battle.enemy_toward, e.transform.position, 0f, battle.hun_layer);
-        e.en_toawrd.SetActive(false);
-    }
-
     public override bool decide(EnemyGame e, Vector2 pos, Vector2 toHero, bool right, float dt)
     {
         if (toHero.Length() >= Reach) return true;
@@ -27,14 +20,10 @@ public sealed class ChargeBehaviour : EnemyBehaviour
         e.chongji_time = 0;
         e.in_attack = EnemyGame.AttackState.Charging;
         e.turnLeft(right);
-        if (e.en_toawrd != null)
-        {
-            // The marker's up axis points along the charge.
-            float a = GameBattle.AngleFromUp(e.chongjiDir);
-            e.en_toawrd.transform.position = pos;
-            e.en_toawrd.transform.rotation = right ? -a : a;
-            e.en_toawrd.SetActive(true);
-        }
+        // The marker lies there only for the wind-up, its up axis along the charge. It is made
+        // and removed shown, so that its copy goes back to the pool instead of for good.
+        float a = GameBattle.AngleFromUp(e.chongjiDir);
+        e.en_toawrd = e.scene.Instantiate(e.battle.enemy_toward, pos, right ? -a : a, e.battle.hun_layer);
         return false;
     }
 
@@ -47,7 +36,8 @@ public sealed class ChargeBehaviour : EnemyBehaviour
             e.chongji_state = EnemyGame.ChargePhase.Dash;
             e.chongji_time = 0;
             e.makeEfxAct(EnemyGame.BodyAct.AttackLoop);
-            e.en_toawrd?.SetActive(false);
+            if (e.en_toawrd != null) e.scene.Destroy(e.en_toawrd);
+            e.en_toawrd = null;
             e.capsuleCollider.enabled = false;
         }
         else if (e.chongji_state == EnemyGame.ChargePhase.Dash)

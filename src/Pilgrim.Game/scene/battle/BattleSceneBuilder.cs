@@ -177,17 +177,17 @@ public static class BattleSceneBuilder
         // One entry per kind: its behaviour and its look.
         var demons = new EnemyTemplate[]
         {
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy0, behaviour = new ChaseBehaviour(), clips = BattleClips.Enemy(0), barY = 2.2f },
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy1, behaviour = new SplitBehaviour(), clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy2, behaviour = new ChargeBehaviour(), clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy3, behaviour = new DropInBehaviour(), clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy4, behaviour = new ShootBehaviour(), clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Enemy5, behaviour = new DeathFireBehaviour(), clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Enemy0, behaviour = new ChaseBehaviour(), clips = BattleClips.Enemy(0), barY = 2.2f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Enemy1, behaviour = new SplitBehaviour(), clips = BattleClips.Enemy(1), barY = 2.2f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Enemy2, behaviour = new ChargeBehaviour(), clips = BattleClips.Enemy(2), barY = 2.3f, hitY = 1.0f, shadowWidth = 1.6f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Enemy3, behaviour = new DropInBehaviour(), clips = BattleClips.Enemy(3), barY = 2.2f, bodySize = new Vector2(1.6f, 1.1f), hitRadius = 0.9f, shadowWidth = 1.9f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Enemy4, behaviour = new ShootBehaviour(), clips = BattleClips.Enemy(4), barY = 3.1f, hitY = 1.3f, hitRadius = 0.9f, shadowWidth = 1.8f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Enemy5, behaviour = new DeathFireBehaviour(), clips = BattleClips.Enemy(5), barY = 2.1f, bodySize = new Vector2(1.5f, 1.0f), hitRadius = 0.85f, shadowWidth = 1.9f },
         };
         var bosses = new EnemyTemplate[]
         {
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Boss, boss_index = 0, behaviour = new BladeRingBoss(), clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
-            new EnemyTemplate { battle = battle, kind = EnemyGame.EnemyType.Boss, boss_index = 1, behaviour = new HandsBoss(), clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Boss, boss_index = 0, behaviour = new BladeRingBoss(), clips = BattleClips.Boss(0), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f, bladeRing = true },
+            new EnemyTemplate { Pooled = true, battle = battle, kind = EnemyGame.EnemyType.Boss, boss_index = 1, behaviour = new HandsBoss(), clips = BattleClips.Boss(1), bodySize = new Vector2(3.0f, 3.0f), hitRadius = 2.0f, hitY = 2.1f, barY = 5.2f, shadowWidth = 4.0f },
         };
         battle.sp_enemy = demons;
         battle.enemy_kinds = Array.ConvertAll(demons, t => t.behaviour);
@@ -203,22 +203,22 @@ public static class BattleSceneBuilder
             new ShotTemplate { battle = battle, kind = 3, looks = new[] { EffectArt.Talisman }, Pooled = true },
             new ShotTemplate { battle = battle, kind = 4, clips = BattleClips.Spin("wheel", EffectArt.FlameWheel, 0.4f), radius = 0.3f, Pooled = true },
         };
-        battle.enemy_bullet3 = new ShotTemplate { battle = battle, kind = 103, enemy = true, looks = new[] { EffectArt.PoisonOrb }, radius = 0.22f, mass = 1f };
-        battle.enemy_bullet5 = new ShotTemplate { battle = battle, kind = 105, enemy = true, clips = BattleClips.Pulse("ghost_fire", EffectArt.GhostFire, 0.4f), radius = 0.4f, mass = 1f };
-        battle.enemy_toward = new TowardTemplate();
-        battle.show_js_hand = new HandMarkTemplate { battle = battle };
-        battle.sp_js_hand = new HandTemplate { battle = battle };
+        battle.enemy_bullet3 = new ShotTemplate { battle = battle, kind = 103, enemy = true, looks = new[] { EffectArt.PoisonOrb }, radius = 0.22f, mass = 1f, Pooled = true };
+        battle.enemy_bullet5 = new ShotTemplate { battle = battle, kind = 105, enemy = true, clips = BattleClips.Pulse("ghost_fire", EffectArt.GhostFire, 0.4f), radius = 0.4f, mass = 1f, Pooled = true };
+        battle.enemy_toward = new TowardTemplate { Pooled = true };
+        battle.show_js_hand = new HandMarkTemplate { battle = battle, Pooled = true };
+        battle.sp_js_hand = new HandTemplate { battle = battle, Pooled = true };
         battle.sp_item = new ItemTemplate { battle = battle, Pooled = true };
         battle.item_radius = ItemTemplate.Radius;
         battle.sp_game_num = new NumTemplate { size = 0.8f, Pooled = true };
         battle.sp_game_big_num = new NumTemplate { size = 1.15f, color = Palette.CritGold, outline = Palette.CritRim, Pooled = true };
         battle.efx_dead = new EfxTemplate { battle = battle, name = "efx_dead", clips = BattleClips.Dead(), str_efx = "efx_dead", Pooled = true };
-        battle.efx_hole = new EfxTemplate { battle = battle, name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6 };
-        battle.efx_tanhao = new EfxTemplate { battle = battle, name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao" };
+        battle.efx_hole = new EfxTemplate { battle = battle, name = "efx_hole", clips = BattleClips.Hole(), str_efx = "chx", sortingOrder = -6, Pooled = true };
+        battle.efx_tanhao = new EfxTemplate { battle = battle, name = "efx_tanhao", clips = BattleClips.Tanhao(), str_efx = "efx_tanhao", Pooled = true };
         battle.efx_born = new Template[]
         {
-            new EfxTemplate { battle = battle, name = "efx_born0", clips = BattleClips.Born(0), str_efx = "efx_born" },
-            new EfxTemplate { battle = battle, name = "efx_born1", clips = BattleClips.Born(1), str_efx = "efx_born" },
+            new EfxTemplate { battle = battle, name = "efx_born0", clips = BattleClips.Born(0), str_efx = "efx_born", Pooled = true },
+            new EfxTemplate { battle = battle, name = "efx_born1", clips = BattleClips.Born(1), str_efx = "efx_born", Pooled = true },
         };
         battle.role_hit = new EfxTemplate { battle = battle, name = "role_hit", clips = BattleClips.HitFlash(), str_efx = "hit", sortingOrder = 30, Pooled = true };
     }
