@@ -191,24 +191,29 @@ public sealed class RoadScreenTests
         Assert.Equal(2f / 3f, hud.game_boss_hp.fillAmount, 5);
     }
 
-    [Fact]
-    public void The_top_of_the_HUD_lies_side_by_side()
+    [Theory]
+    [InlineData("banner")]
+    [InlineData("boss")]
+    public void The_top_of_the_HUD_lies_side_by_side(string moment)
     {
         var game = MenuOpen();
-        var layer = game.App.ui_game.ui_layer;
-        var boss = game.App.ui_game.img_boss_hp;
-        var parts = new[] { layer.Find("counter")!, layer.Find("money")!, layer.Find("btn_pause")!, boss, boss.Find("label")! };
-        var rects = parts.Select(p => p.GetComponent<UIRect>()!.CanvasRect).ToArray();
+        var hud = game.App.ui_game;
+        var layer = hud.ui_layer;
+        var shown = new List<GameObject> { layer.Find("counter")!, layer.Find("money")!, layer.Find("btn_pause")! };
+        // What shows together: the last sub-stage's banner with its warning, then the boss's bar with its name card.
+        if (moment == "banner") shown.AddRange(new[] { hud.img_start, hud.img_boss_warn.Find("band")! });
+        else shown.AddRange(new[] { hud.img_boss_hp, hud.img_boss_hp.Find("label")!, hud.img_boss_card });
+        var rects = shown.Select(p => p.GetComponent<UIRect>()!.CanvasRect).ToArray();
 
         for (int i = 0; i < rects.Length; i++)
         {
-            Assert.True(rects[i].X >= 0 && rects[i].Max.X <= Canvas.ReferenceWidth && rects[i].Max.Y <= Canvas.ReferenceHeight, parts[i].name + " leaves the screen");
+            Assert.True(rects[i].X >= 0 && rects[i].Max.X <= Canvas.ReferenceWidth && rects[i].Max.Y <= Canvas.ReferenceHeight, shown[i].name + " leaves the screen");
             for (int j = i + 1; j < rects.Length; j++)
             {
-                if (parts[j].transform.parent == parts[i].transform) continue;
+                if (shown[j].transform.parent == shown[i].transform) continue;
                 var (a, b) = (rects[i], rects[j]);
                 bool apart = a.Max.X <= b.X || b.Max.X <= a.X || a.Max.Y <= b.Y || b.Max.Y <= a.Y;
-                Assert.True(apart, $"{parts[i].name} overlaps {parts[j].name}");
+                Assert.True(apart, $"{shown[i].name} overlaps {shown[j].name}");
             }
         }
     }

@@ -66,11 +66,11 @@ public static class HudArt
 
     /// <summary>The boss's name card: an ink plaque with a gold rim and a vermilion seal line.</summary>
     public static Picture BossCard => bossCard.Value;
-    private static readonly Lazy<Picture> bossCard = new(() => new Picture("hud_boss_card", 520, 200) { SliceBorder = 40 }
-        .Add(new RectShape(6, 12, 508, 184, Palette.Shadow, 0.2f))
-        .Add(new RectShape(4, 4, 512, 184, Palette.Ink, 0.2f, Palette.Gold, 4))
-        .Add(new RectShape(20, 20, 480, 152, Rgba.Clear, 0.15f, Palette.Gold.WithAlpha(0.6f), 2))
-        .Add(new RectShape(160, 62, 200, 3, Palette.Vermilion, 0f)));
+    private static readonly Lazy<Picture> bossCard = new(() => new Picture("hud_boss_card", 520, 170)
+        .Add(new RectShape(6, 12, 508, 154, Palette.Shadow, 0.2f))
+        .Add(new RectShape(4, 4, 512, 154, Palette.Ink, 0.2f, Palette.Gold, 4))
+        .Add(new RectShape(20, 20, 480, 122, Rgba.Clear, 0.15f, Palette.Gold.WithAlpha(0.6f), 2))
+        .Add(new RectShape(160, 60, 200, 3, Palette.Vermilion, 0f)));
 
     /// <summary>The stage-start banner: a vermilion ribbon with folded ends and gold hems.</summary>
     public static Picture Banner => banner.Value;

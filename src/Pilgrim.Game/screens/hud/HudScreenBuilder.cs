@@ -70,8 +70,9 @@ public static class HudScreenBuilder
     }
 
     /// <summary>
-    /// The boss's arrival: a warning band under the last banner with red glows pulsing on the screen's
-    /// edges, then a name card below the boss bar as it steps in.
+    /// The boss's arrival: a warning band over the last banner with red glows pulsing on the screen's
+    /// edges, then a name card below the boss bar as it steps in; both stay above the hero, who
+    /// stands in the middle of the screen.
     /// </summary>
     private static void BuildBossArrival(UI_Game hud, GameObject root, App app)
     {
@@ -83,23 +84,23 @@ public static class HudScreenBuilder
         pulse.group.blocksRaycasts = false;
         Backing(Ui.Rect(glow, "top", Ui.Top, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, 180)), HudArt.BossGlowTop);
         Backing(Ui.Rect(glow, "bottom", Ui.Bottom, Vector2.Zero, new Vector2(Canvas.ReferenceWidth, 180)), HudArt.BossGlowBottom);
-        var band = Ui.Image(warn, "band", HudArt.BossWarning, new Vector2(0, 90), new Vector2(640, 96));
+        var band = Ui.Image(warn, "band", HudArt.BossWarning, new Vector2(0, 352), new Vector2(640, 96));
         var text = Ui.Label(band.gameObject, "txt_warn", "妖 王 将 至", 44, Palette.GoldLight, new Vector2(0, 0), new Vector2(440, 64));
         text.outline = Palette.Ink;
         text.outlineWidth = 3;
         warn.SetActive(false);
         hud.img_boss_warn = warn;
 
-        var card = Ui.Image(root, "img_boss_card", HudArt.BossCard, new Vector2(0, 250), new Vector2(520, 200)).gameObject;
+        var card = Ui.Image(root, "img_boss_card", HudArt.BossCard, new Vector2(0, 290), new Vector2(520, 170)).gameObject;
         card.AddComponent<PopIn>();
         var hide = card.AddComponent<HideAfter>();
         hide.group = card.AddComponent<CanvasGroup>();
         hide.group.blocksRaycasts = false;
-        var title = Ui.Label(card, "txt_title", "妖 王 现 身", 28, Palette.Paper, new Vector2(0, 52), new Vector2(300, 40));
+        var title = Ui.Label(card, "txt_title", "妖 王 现 身", 28, Palette.Paper, new Vector2(0, 44), new Vector2(300, 40));
         title.outline = Palette.Ink;
         title.outlineWidth = 2;
-        hud.txt_boss_name = Ui.Label(card, "txt_boss_name", "", 76, Palette.GoldLight, new Vector2(0, -22), new Vector2(460, 100));
-        hud.txt_boss_name.outline = Palette.VermilionDark;
+        hud.txt_boss_name = Ui.Label(card, "txt_boss_name", "", 72, Palette.GoldLight, new Vector2(0, -22), new Vector2(460, 96));
+        hud.txt_boss_name.outline = Palette.Ink;
         hud.txt_boss_name.outlineWidth = 3;
         card.SetActive(false);
         hud.img_boss_card = card;
