@@ -125,6 +125,19 @@ public class BrokenTableTests
     }
 
     [Fact]
+    public void An_item_kind_a_modded_table_adds_has_its_name_and_grade_with_the_unknown_icon()
+    {
+        var game = TestGame.Launch(
+            assets: new PatchedAssets("equip.csv", text => text + "\r\n金甲,0,1,2,3,4,闪避 +{0}%,一件新甲。"),
+            prefs: p => p.SetString("EquipManager", "{\"equip_list\":[{\"equip_index\":7,\"equip_level\":1}]}"));
+
+        var item = Assert.Single(game.App.equipManager.equip_list);
+        Assert.Equal(("金甲", 2), (item.equip_name, item.equip_value));
+        Assert.Same(game.Ctx.res.res_unknown, game.Ctx.res.equipIcon(item));
+        Assert.Same(game.Ctx.res.res_grade_frame[1], game.Ctx.res.equipFrame(item));
+    }
+
+    [Fact]
     public void Every_table_saved_with_a_line_break_after_its_last_line_loads()
     {
         var game = TestGame.Launch(assets: new PatchedAssets(TableNames.ToDictionary(f => f, _ => (Func<string, string>)(text => text + "\r\n"))));

@@ -71,11 +71,13 @@ public sealed class UnknownGearTests
         Assert.Same(res.res_unknown, res.weaponIcon(weapons[0]));
         Assert.Same(res.res_unknown, res.weaponIcon(weapons[1]));
         Assert.Same(res.res_unknown_frame, res.weaponFrame(weapons[1]));
+        Assert.Same(res.res_unknown_frame, res.weaponFrame(weapons[0]));
 
         var items = game.App.equipManager.equip_list;
         Assert.Same(res.res_equip[1], res.equipIcon(items[0]));
         Assert.Same(res.res_grade_frame[2], res.equipFrame(items[0]));
         Assert.All(items.Skip(1), i => Assert.Same(res.res_unknown, res.equipIcon(i)));
+        Assert.All(items.Skip(1), i => Assert.Same(res.res_unknown_frame, res.equipFrame(i)));
         Assert.Same(res.res_unknown_frame, res.gradeFrame(4));
 
         // The lowest kind and grade are real items too.
