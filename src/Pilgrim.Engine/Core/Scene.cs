@@ -238,15 +238,33 @@ public sealed class Scene
     /// <summary>The first component of type T in scene order, active ones first.</summary>
     public T? FindFirst<T>(bool activeOnly = false) where T : class
     {
-        var list = new List<T>();
-        FindAll(list);
-        T? inactive = null;
-        foreach (var c in list)
+        // The scenario driver asks for the hero every frame: walk only the shown objects, stop at the first.
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (c is Component comp && comp.gameObject.activeInHierarchy) return c;
-            inactive ??= c;
+            var found = FirstShown<T>(roots[i]);
+            if (found != null) return found;
         }
-        return activeOnly ? null : inactive;
+        if (activeOnly) return null;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = roots[i].GetComponentInChildren<T>(includeInactive: true);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static T? FirstShown<T>(GameObject obj) where T : class
+    {
+        if (!obj.activeSelf || obj.IsDestroyed) return null;
+        var own = obj.GetComponent<T>();
+        if (own != null) return own;
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FirstShown<T>(children[i].gameObject);
+            if (found != null) return found;
+        }
+        return null;
     }
 
     /// <summary>

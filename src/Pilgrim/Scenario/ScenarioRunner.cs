@@ -182,9 +182,7 @@ public sealed class ScenarioRunner
             if (hero != null)
             {
                 var from = hero.transform.position;
-                var goal = Steering.Nearest(Scene, Steering.EnemyTag, from, liveEnemiesOnly: true)
-                    ?? Steering.Nearest(Scene, Steering.PickupTag, from, liveEnemiesOnly: false)
-                    ?? Steering.Nearest(Scene, Steering.DoorTag, from, liveEnemiesOnly: false);
+                var goal = Steering.HuntGoal(Scene, from);
                 if (goal != null) Steering.Toward(Scene.Input.Joystick, from, goal.transform.position);
                 else Scene.Input.Joystick.Release();
             }

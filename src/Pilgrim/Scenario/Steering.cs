@@ -62,9 +62,58 @@ public static class Steering
         return best;
     }
 
+    /// <summary>
+    /// What a hunt goes after: the nearest live demon, else the nearest pickup, else the door;
+    /// one walk over the scene, since the driver asks every frame.
+    /// </summary>
+    public static GameObject? HuntGoal(Scene scene, Vector2 from)
+    {
+        var goals = new HuntGoals(from);
+        foreach (var root in scene.Roots) goals.Visit(root);
+        return goals.Enemy ?? goals.Pickup ?? goals.Door;
+    }
+
+    private struct HuntGoals(Vector2 from)
+    {
+        public GameObject? Enemy, Pickup, Door;
+        private float enemyDistance = float.MaxValue, pickupDistance = float.MaxValue, doorDistance = float.MaxValue;
+
+        public void Visit(GameObject obj)
+        {
+            if (!obj.activeSelf || obj.IsDestroyed || IsCanvas(obj)) return;
+            var tag = obj.tag;
+            if (tag == EnemyTag) { if (IsAlive(obj)) Keep(obj, ref Enemy, ref enemyDistance); }
+            else if (tag == PickupTag) Keep(obj, ref Pickup, ref pickupDistance);
+            else if (tag == DoorTag) Keep(obj, ref Door, ref doorDistance);
+            var children = obj.transform.Children;
+            for (int i = 0; i < children.Count; i++) Visit(children[i].gameObject);
+        }
+
+        private readonly void Keep(GameObject obj, ref GameObject? best, ref float bestDistance)
+        {
+            float d = Vector2.DistanceSquared(obj.transform.position, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = obj;
+            }
+        }
+    }
+
+    // A UI tree holds nothing the hero steers to; the sealed type keeps the test a plain compare.
+    private static bool IsCanvas(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas) return true;
+        }
+        return false;
+    }
+
     private static void Visit(GameObject obj, string tag, Vector2 from, bool liveOnly, ref GameObject? best, ref float bestDistance)
     {
-        if (!obj.activeSelf || obj.IsDestroyed || obj.GetComponent<Canvas>() != null) return;
+        if (!obj.activeSelf || obj.IsDestroyed || IsCanvas(obj)) return;
         if (obj.tag == tag && (!liveOnly || IsAlive(obj)))
         {
             float d = Vector2.DistanceSquared(obj.transform.position, from);
