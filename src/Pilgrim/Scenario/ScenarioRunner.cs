@@ -205,15 +205,7 @@ public sealed class ScenarioRunner
         }
         if (pending < 0) throw new ScenarioFailure(c.Line, "expected a pending rewarded-video request, got none");
         videoCallsSeen = pending + 1;
-        if (!c.Success) return;
-        // Whoever listens to the host hears that the video was watched to the end.
-        var handlers = new List<IHostMessageHandler>();
-        foreach (var root in Scene.Roots) root.GetComponentsInChildren(handlers, includeInactive: true);
-        var told = new HashSet<string>();
-        foreach (var h in handlers)
-        {
-            if (h is Component comp && told.Add(comp.gameObject.name)) Scene.Host.Post(comp.gameObject.name, "videoSuccess");
-        }
+        if (c.Success) VideoReply.Watched(Scene);
     }
 
     private void SetPref(ScenarioCommand c)

@@ -1,0 +1,3 @@
+
+
+return Pilgrim.Balance.BalanceProgram.Run(args);
