@@ -29,7 +29,8 @@ public sealed class BotPlayer : IDisposable
     private readonly GameSession session;
     private readonly HeadlessLoop loop;
     private readonly Hands hands;
-    private readonly Kiting kiting = new();
+    private readonly Field field = new();
+    private readonly Kiting kiting;
     private readonly int[] skillRank;
     private int aliveBefore;
     private double lastKill;
@@ -41,6 +42,7 @@ public sealed class BotPlayer : IDisposable
         session.Clock!.Now = CampaignStart;
         loop = new HeadlessLoop(session);
         hands = new Hands(session.Scene);
+        kiting = new Kiting(field);
         skillRank = new int[SkillManager.HEAL_INDEX + 1];
         Array.Fill(skillRank, skillPriority.Length);
         for (int i = 0; i < skillPriority.Length; i++)
@@ -209,12 +211,14 @@ public sealed class BotPlayer : IDisposable
             hands.LetGo();
             return;
         }
-        kiting.Look(battle);
-        if (kiting.Alive > wave.peak_alive) wave.peak_alive = kiting.Alive;
+        field.Look(battle);
+        int alive = field.Demons.Count;
+        if (alive > wave.peak_alive) wave.peak_alive = alive;
         var (low, high) = Arena(battle);
-        if (kiting.Alive < aliveBefore || kiting.Alive == 0) lastKill = GameSeconds;
-        aliveBefore = kiting.Alive;
-        var dir = kiting.Choose(hero.transform.position, battle.sp_door, low, high, GameSeconds - lastKill > Patience);
+        if (alive < aliveBefore || alive == 0) lastKill = GameSeconds;
+        aliveBefore = alive;
+        Vector2? door = battle.sp_door.activeInHierarchy ? battle.sp_door.transform.position : null;
+        var dir = kiting.Choose(hero.transform.position, door, low, high, GameSeconds - lastKill > Patience);
         if (dir is { } d) hands.Steer(d.X, d.Y);
         else hands.LetGo();
     }

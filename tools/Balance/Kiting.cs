@@ -1,11 +1,9 @@
 using System.Numerics;
-using Pilgrim.Engine;
-using Pilgrim.Game;
 
 namespace Pilgrim.Balance;
 
 /// <summary>
-/// The bot's eye and legs in a fight: it looks at the field as a player sees it and picks the
+/// The bot's legs in a fight: from what it sees of the field it picks the
 /// stick direction that keeps demons, their shots and the boss's hands off the hero while it goes
 /// for a goal (a coin, the door, or the range at which the hero's shots reach).
 /// </summary>
@@ -26,65 +24,25 @@ public sealed class Kiting
     private const float CloseRange = 1.5f;
 
     private static readonly Vector2[] Candidates = MakeCandidates();
-    private readonly List<Vector2> demons = new();
-    private readonly List<Vector2> shots = new();
-    private readonly List<Vector2> hands = new();
-    private readonly List<Vector2> coins = new();
     private readonly List<Vector2> reachable = new();
 
-    public int Alive => demons.Count;
+    private readonly Field field;
 
-    /// <summary>Reads the field: live demons, enemy shots, hand marks and coins.</summary>
-    public void Look(GameBattle battle)
-    {
-        demons.Clear();
-        shots.Clear();
-        hands.Clear();
-        coins.Clear();
-        Collect(battle.sp_layer);
-        Collect(battle.bullet_layer);
-        Collect(battle.hun_layer);
-    }
-
-    private void Collect(GameObject? layer)
-    {
-        if (layer == null) return;
-        var kids = layer.transform.Children;
-        for (int i = 0; i < kids.Count; i++)
-        {
-            var obj = kids[i].gameObject;
-            if (!obj.activeSelf || obj.IsDestroyed) continue;
-            var at = obj.transform.position;
-            switch (obj.tag)
-            {
-                case "game_enemy":
-                    var enemy = obj.GetComponent<EnemyGame>();
-                    if (enemy == null || enemy.enemy_hp > 0) demons.Add(at);
-                    break;
-                case "bullet":
-                    var shot = obj.GetComponent<BulletGame>();
-                    if (shot != null && !shot.bullet_us) shots.Add(at);
-                    break;
-                case "js_hand":
-                    hands.Add(at);
-                    break;
-                case "item":
-                    coins.Add(at);
-                    break;
-            }
-        }
-    }
+    public Kiting(Field field) => this.field = field;
 
     /// <summary>The direction to hold, or null to let go of the stick.</summary>
+    /// <param name="door">Where the door stands, once it is shown.</param>
     /// <param name="impatient">No demon has fallen for a while: the hero walks right up to the nearest one.</param>
-    public Vector2? Choose(Vector2 hero, GameObject? door, Vector2 low, Vector2 high, bool impatient)
+    public Vector2? Choose(Vector2 hero, Vector2? door, Vector2 low, Vector2 high, bool impatient)
     {
         var goal = Goal(hero, door, low, high, impatient ? CloseRange : FireRange);
-        float best = Score(hero, goal, low, high);
+        // Impatient, the hero braves the demons' reach to end a wave that would otherwise never end.
+        float demonWeight = impatient ? 0.1f : 1f;
+        float best = Score(hero, goal, low, high, demonWeight);
         Vector2? choice = null;
         for (int i = 0; i < Candidates.Length; i++)
         {
-            float s = Score(hero + Candidates[i] * Lookahead, goal, low, high);
+            float s = Score(hero + Candidates[i] * Lookahead, goal, low, high, demonWeight);
             if (s < best - 1e-3f)
             {
                 best = s;
@@ -94,29 +52,29 @@ public sealed class Kiting
         return choice;
     }
 
-    private Vector2? Goal(Vector2 hero, GameObject? door, Vector2 low, Vector2 high, float range)
+    private Vector2? Goal(Vector2 hero, Vector2? door, Vector2 low, Vector2 high, float range)
     {
-        if (door != null && door.activeInHierarchy) return door.transform.position;
-        var nearestDemon = Nearest(demons, hero, out float demonDistance);
+        if (door != null) return door;
+        var nearestDemon = Nearest(field.Demons, hero, out float demonDistance);
         // A coin that fell beyond the ground the hero walks is left to the end of the wave, which gathers every coin.
         reachable.Clear();
-        for (int i = 0; i < coins.Count; i++)
+        for (int i = 0; i < field.Coins.Count; i++)
         {
-            var c = coins[i];
+            var c = field.Coins[i];
             if (c.X > low.X + EdgeMargin && c.X < high.X - EdgeMargin && c.Y > low.Y + EdgeMargin && c.Y < high.Y - EdgeMargin) reachable.Add(c);
         }
         if (Nearest(reachable, hero, out _) is { } coin)
         {
-            Nearest(demons, coin, out float threat);
+            Nearest(field.Demons, coin, out float threat);
             if (threat > SafeCoin) return coin;
         }
         if (nearestDemon is { } d && demonDistance > range) return d;
         return null;
     }
 
-    private float Score(Vector2 p, Vector2? goal, Vector2 low, Vector2 high)
+    private float Score(Vector2 p, Vector2? goal, Vector2 low, Vector2 high, float demonWeight)
     {
-        float s = Danger(demons, p, DemonReach, 1f) + Danger(shots, p, ShotReach, 4f) + Danger(hands, p, HandReach, 6f);
+        float s = Danger(field.Demons, p, DemonReach, demonWeight) + Danger(field.Shots, p, ShotReach, 4f) + Danger(field.Hands, p, HandReach, 6f);
         s += Edge(p.X - (low.X + EdgeMargin)) + Edge((high.X - EdgeMargin) - p.X);
         s += Edge(p.Y - (low.Y + EdgeMargin)) + Edge((high.Y - EdgeMargin) - p.Y);
         if (goal is { } g) s += GoalWeight * Vector2.Distance(p, g);

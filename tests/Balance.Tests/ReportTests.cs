@@ -1,0 +1,108 @@
+using Pilgrim.Balance;
+
+namespace Balance.Tests;
+
+public class ReportTests
+{
+    private static BattleRecord Battle(int player, int battle, int stage, int reached, bool won = false, double memory = 100) =>
+        new() { strategy = "upgrades-first", player = player, seed = 1 + player, battle = battle, stage = stage, reached = won ? 30 : reached, won = won, memory_mb = memory };
+
+    [Theory]
+    [InlineData(new double[] { 5 }, 50, 5)]
+    [InlineData(new double[] { 1, 2, 3, 4 }, 50, 2.5)]
+    [InlineData(new double[] { 4, 1, 3, 2, 5 }, 10, 1.4)]
+    [InlineData(new double[] { 4, 1, 3, 2, 5 }, 90, 4.6)]
+    [InlineData(new double[] { 3, 9 }, 100, 9)]
+    public void Percentiles_interpolate_between_sorted_values(double[] values, double p, double expected)
+    {
+        Assert.Equal(expected, Stats.Percentile(values, p), 6);
+    }
+
+    [Fact]
+    public void Progress_is_the_menus_best_result_over_both_stages_and_never_falls()
+    {
+        // Dies in 5, then in 3, wins stage 1, dies in 4 of stage 2; a missing battle keeps the last value.
+        var battles = new[] { Battle(0, 1, 0, 5), Battle(0, 2, 0, 3), Battle(0, 3, 0, 0, won: true), Battle(0, 4, 1, 4) };
+        var curve = Report.ProgressByPlayer(battles, 5)[0];
+        Assert.Equal(new double[] { 4, 4, 30, 33, 33 }, curve);
+    }
+
+    [Fact]
+    public void First_wins_name_the_battle_and_leave_a_player_who_never_won_without_one()
+    {
+        var battles = new[]
+        {
+            Battle(0, 1, 0, 9), Battle(0, 2, 0, 0, won: true), Battle(0, 3, 1, 2),
+            Battle(1, 1, 0, 4), Battle(1, 2, 0, 6),
+        };
+        Assert.Equal(new int?[] { 2, null }, Report.FirstWins(battles, 0));
+        Assert.Equal(new int?[] { null, null }, Report.FirstWins(battles, 1));
+    }
+
+    [Theory]
+    [InlineData(100, 119, false)]
+    [InlineData(100, 125, true)]
+    [InlineData(100, 60, false)]
+    public void Check_fails_on_memory_grown_by_more_than_a_fifth_after_the_fifth_battle(double fifth, double last, bool fails)
+    {
+        var battles = Enumerable.Range(1, 8).Select(n => Battle(0, n, 0, 3, memory: n == 5 ? fifth : n == 8 ? last : 150)).ToList();
+        var report = new Report(new RunOptions { Players = 1, Battles = 8 }, battles, new List<Failure>(), TimeSpan.FromSeconds(1));
+        Assert.Equal(fails, report.CheckProblems().Count == 1);
+    }
+
+    [Fact]
+    public void Check_lists_a_failed_campaign_with_its_seed()
+    {
+        var failure = new Failure("never-videos", 3, 4, 2, 1, "InvalidOperationException: the battle button was not there\n   at Somewhere");
+        var report = new Report(new RunOptions { Players = 4, Battles = 8 }, new List<BattleRecord>(), new List<Failure> { failure }, TimeSpan.FromSeconds(1));
+        var problem = Assert.Single(report.CheckProblems());
+        Assert.Contains("seed 4", problem);
+        Assert.Contains("the battle button was not there", problem);
+    }
+
+    [Fact]
+    public void A_skill_is_judged_by_the_won_battles_that_were_offered_it()
+    {
+        BattleRecord Run(bool won, string[] offered, string[] taken)
+        {
+            var r = Battle(0, 1, 0, 10, won);
+            r.offered.AddRange(offered);
+            r.taken.AddRange(taken);
+            return r;
+        }
+        var lines = Report.SkillTable(new[]
+        {
+            Run(true, new[] { "a", "b" }, new[] { "a" }),
+            Run(true, new[] { "a", "b" }, new[] { "b" }),
+            Run(true, new[] { "a" }, new[] { "a" }),
+            Run(false, new[] { "b" }, new[] { "b" }),
+        });
+        var a = lines.Single(l => l.Name == "a");
+        var b = lines.Single(l => l.Name == "b");
+        Assert.Equal(2 / 3.0, a.WonTakenShare, 6);
+        Assert.Equal(1 / 2.0, b.WonTakenShare, 6);
+        Assert.Equal(1.0, a.WinTaking, 6);
+        Assert.Equal(1 / 2.0, b.WinTaking, 6);
+    }
+
+    [Theory]
+    [InlineData("--players", "0")]
+    [InlineData("--battles", "x")]
+    [InlineData("--strategy", "skills-first")]
+    [InlineData("--jobs")]
+    [InlineData("--fast")]
+    public void Bad_flags_are_refused(params string[] args)
+    {
+        Assert.Throws<ArgumentException>(() => RunOptions.Parse(args));
+    }
+
+    [Fact]
+    public void Flags_choose_the_strategies_and_the_size_of_the_run()
+    {
+        var o = RunOptions.Parse(new[] { "--players", "3", "--battles", "7", "--strategy", "never-videos,boxes-first", "--skills", "2,0,6" });
+        Assert.Equal(3, o.Players);
+        Assert.Equal(7, o.Battles);
+        Assert.Equal(new[] { "never-videos", "boxes-first" }, o.Strategies.Select(s => s.Name));
+        Assert.Equal(new[] { 2, 0, 6 }, o.Skills);
+    }
+}
