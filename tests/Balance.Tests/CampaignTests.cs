@@ -32,7 +32,7 @@ public class CampaignTests
         Assert.Equal(battle.reached, battle.waves.Count);
         Assert.True(battle.money_earned > 0);
         Assert.Equal(1, battle.keys_earned);
-        Assert.Equal(battle.reached - (battle.won ? 0 : 1), battle.taken.Count);
+        Assert.Equal(battle.reached - (battle.won ? 0 : 1), battle.taken.Count + battle.heals);
         Assert.Equal(first, Play(strategy, seed, 2));
     }
 }

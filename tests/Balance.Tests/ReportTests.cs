@@ -61,7 +61,7 @@ public class ReportTests
     }
 
     [Fact]
-    public void A_skill_is_judged_by_the_won_battles_that_were_offered_it()
+    public void A_skill_is_judged_by_its_offers_in_won_battles_and_by_the_wins_of_battles_that_took_it()
     {
         BattleRecord Run(bool won, string[] offered, string[] taken)
         {
@@ -73,14 +73,15 @@ public class ReportTests
         var lines = Report.SkillTable(new[]
         {
             Run(true, new[] { "a", "b" }, new[] { "a" }),
-            Run(true, new[] { "a", "b" }, new[] { "b" }),
+            Run(true, new[] { "a", "b", "a" }, new[] { "b", "a" }),
             Run(true, new[] { "a" }, new[] { "a" }),
             Run(false, new[] { "b" }, new[] { "b" }),
         });
         var a = lines.Single(l => l.Name == "a");
         var b = lines.Single(l => l.Name == "b");
-        Assert.Equal(2 / 3.0, a.WonTakenShare, 6);
+        Assert.Equal(3 / 4.0, a.WonTakenShare, 6);
         Assert.Equal(1 / 2.0, b.WonTakenShare, 6);
+        Assert.Equal(4, a.Offered);
         Assert.Equal(1.0, a.WinTaking, 6);
         Assert.Equal(1 / 2.0, b.WinTaking, 6);
     }

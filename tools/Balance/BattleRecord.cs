@@ -25,8 +25,10 @@ public sealed class BattleRecord
     /// <summary>The six attribute totals going into the battle.</summary>
     public int[] attributes { get; set; } = Array.Empty<int>();
     public List<WaveRecord> waves { get; set; } = new();
+    /// <summary>Every skill card shown, the heal left out; the heal's takes are counted in <see cref="heals"/>.</summary>
     public List<string> offered { get; set; } = new();
     public List<string> taken { get; set; } = new();
+    public int heals { get; set; }
     public float game_seconds { get; set; }
     public float wall_seconds { get; set; }
     /// <summary>The process's resident memory after the battle and a full collection, in MB.</summary>

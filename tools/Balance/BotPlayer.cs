@@ -104,7 +104,7 @@ public sealed class BotPlayer : IDisposable
     }
 
     /// <summary>Plays one battle from the menu's battle button to the menu again.</summary>
-    public void Fight(BattleRecord record, bool watchesVideos)
+    public void Fight(BattleRecord record, Strategy strategy)
     {
         var battle = App.gameBattle;
         if (!hands.Press("UI_Gk.btnBattle")) throw new InvalidOperationException("the battle button was not there");
@@ -117,6 +117,7 @@ public sealed class BotPlayer : IDisposable
         int frame = 0;
         bool downCounted = false;
         int stillFrames = 0;
+        int revives = 0;
         while (true)
         {
             if (App.ui_end.gameObject.activeInHierarchy)
@@ -126,7 +127,7 @@ public sealed class BotPlayer : IDisposable
                 record.reached = App.gk_small_index + 1;
                 hands.LetGo();
                 Wait(ReadSeconds);
-                if (record.won && watchesVideos && hands.Press("UI_End.btnVideo"))
+                if (record.won && strategy.WatchesVideos && hands.Press("UI_End.btnVideo"))
                 {
                     record.videos++;
                     hands.WatchVideo();
@@ -158,8 +159,9 @@ public sealed class BotPlayer : IDisposable
             {
                 hands.LetGo();
                 Wait(ReadSeconds);
-                if (watchesVideos && hands.Press("UI_Relive.btnVideo"))
+                if (revives < strategy.RevivesPerBattle && hands.Press("UI_Relive.btnVideo"))
                 {
+                    revives++;
                     record.videos++;
                     hands.WatchVideo();
                 }
@@ -243,8 +245,9 @@ public sealed class BotPlayer : IDisposable
         {
             if (!card.gameObject.activeInHierarchy || card.SkillData == null) continue;
             var data = card.SkillData;
-            record.offered.Add(data.skill_name);
             bool heal = data.sk_index == SkillManager.HEAL_INDEX;
+            // The heal is taken by a rule, not for its worth, so it stays out of the skills' figures.
+            if (!heal) record.offered.Add(data.skill_name);
             int rank = heal ? (hurt ? -1 : skillRank.Length + 1) : skillRank[Math.Clamp(data.sk_index, 0, skillRank.Length - 1)];
             if (rank < pickRank)
             {
@@ -253,7 +256,8 @@ public sealed class BotPlayer : IDisposable
             }
         }
         if (pick == null) throw new InvalidOperationException("the level-up panel offered no card");
-        record.taken.Add(pick.SkillData!.skill_name);
+        if (pick.SkillData!.sk_index == SkillManager.HEAL_INDEX) record.heals++;
+        else record.taken.Add(pick.SkillData.skill_name);
         if (!hands.Press(pick.gameObject.GetComponent<UIButton>()))
             throw new InvalidOperationException("the chosen card could not be pressed");
     }

@@ -41,7 +41,7 @@ public static class Campaign
                 record.equipment = app.equipManager.equip_list.Count;
                 int money = app.total_money;
                 int keys = app.total_key;
-                bot.Fight(record, strategy.WatchesVideos);
+                bot.Fight(record, strategy);
                 record.money_earned = app.total_money - money;
                 record.keys_earned = app.total_key - keys;
                 record.game_seconds = (float)(bot.GameSeconds - gameBefore);

@@ -166,7 +166,7 @@ public sealed class Report
         var skills = SkillTable(records.Where(r => r.strategy == MainStrategy));
         var dominant = skills.Where(s => s.WonTakenShare > 0.5).Select(s => s.Name).ToList();
         var useless = skills.Where(s => s.RunsTaking > 0 && s.Worthless).Select(s => s.Name).ToList();
-        Row("no skill taken in more than half of the won runs that offered it",
+        Row("no skill taken at more than half of its offers in won battles",
             dominant.Count == 0 ? $"highest {F(skills.Select(s => s.WonTakenShare).DefaultIfEmpty(double.NaN).Max() * 100, "0")} %" : string.Join(", ", dominant), dominant.Count == 0);
         Row("no skill never worth taking (runs that took it win at least half as often as runs that passed it over)",
             useless.Count == 0 ? "every skill" : string.Join(", ", useless), useless.Count == 0);
@@ -336,6 +336,7 @@ public sealed class Report
         }
     }
 
+    /// <param name="WonTakenShare">Of the times it was offered in won battles, the share it was taken: a skill that winning needs stands out.</param>
     public sealed record SkillLine(string Name, int Offered, int Taken, int RunsOffering, int RunsTaking, double WinTaking, double WinPassing, double WonTakenShare)
     {
         /// <summary>Runs that took it win less than half as often as runs that were offered it and passed it over.</summary>
@@ -352,14 +353,15 @@ public sealed class Report
             var offering = list.Where(r => r.offered.Contains(name)).ToList();
             var taking = offering.Where(r => r.taken.Contains(name)).ToList();
             var passing = offering.Where(r => !r.taken.Contains(name)).ToList();
-            var wonOffering = offering.Where(r => r.won).ToList();
+            var won = list.Where(r => r.won).ToList();
+            int wonOffers = won.Sum(r => r.offered.Count(o => o == name));
             lines.Add(new SkillLine(name,
                 list.Sum(r => r.offered.Count(o => o == name)),
                 list.Sum(r => r.taken.Count(t => t == name)),
                 offering.Count, taking.Count,
                 Stats.Share(taking.Count(r => r.won), taking.Count),
                 Stats.Share(passing.Count(r => r.won), passing.Count),
-                Stats.Share(wonOffering.Count(r => r.taken.Contains(name)), wonOffering.Count)));
+                Stats.Share(won.Sum(r => r.taken.Count(t => t == name)), wonOffers)));
         }
         return lines;
     }
@@ -371,16 +373,16 @@ public sealed class Report
         md.AppendLine();
         if (lines.Count == 0) return;
         var labels = lines.Select((l, i) => (i + 1).ToString(CultureInfo.InvariantCulture)).ToArray();
-        Plots.Bars(Png("skills.png"), "Skills: % of offers taken, % of runs taking it that won, % of won runs offered it that took it", "%", labels,
+        Plots.Bars(Png("skills.png"), "Skills: % of offers taken, % of battles taking it that won, % of offers in won battles taken", "%", labels,
             new List<(string, double[])>
             {
                 ("taken when offered", lines.Select(l => 100.0 * Stats.Share(l.Taken, l.Offered)).ToArray()),
                 ("runs taking it won", lines.Select(l => 100.0 * l.WinTaking).ToArray()),
-                ("won runs took it", lines.Select(l => 100.0 * l.WonTakenShare).ToArray()),
+                ("offers taken in won battles", lines.Select(l => 100.0 * l.WonTakenShare).ToArray()),
             });
         md.AppendLine("![skills](skills.png)");
         md.AppendLine();
-        md.AppendLine("| # | skill | offered | taken | battles offering it | battles taking it | won when taken | won when passed over | share of won battles offering it that took it |");
+        md.AppendLine("| # | skill | offered | taken | battles offering it | battles taking it | won when taken | won when passed over | offers taken in won battles |");
         md.AppendLine("|---|---|---|---|---|---|---|---|---|");
         for (int i = 0; i < lines.Count; i++)
         {

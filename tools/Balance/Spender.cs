@@ -28,16 +28,8 @@ public sealed class Spender
         SignIn(record);
         EquipBestWeapon();
         OpenBoxes(record);
-        if (strategy.PartnersFirst)
-        {
-            BuyPartners(record, all: true);
-            BuyAttributes(record);
-        }
-        else
-        {
-            BuyAttributes(record);
-            BuyPartners(record, all: false);
-        }
+        if (strategy.PartnersFirst) BuyPartners(record);
+        BuyAttributes(record);
         Tab(StagesTab);
         ChooseStage();
         WaitForStamina();
@@ -119,14 +111,9 @@ public sealed class Spender
         bot.CloseStrayPanels();
     }
 
-    /// <summary>
-    /// Talismans for the next disciple who has not joined: with <paramref name="all"/> every coin
-    /// goes on them (and one video a visit, for a player who watches); otherwise only what the
-    /// attributes left over.
-    /// </summary>
-    private void BuyPartners(BattleRecord record, bool all)
+    /// <summary>Talismans for the next disciple who has not joined: every coin, and one video a visit for a player who watches.</summary>
+    private void BuyPartners(BattleRecord record)
     {
-        if (App.total_money < UI_Open.PRICE && !(all && strategy.WatchesVideos)) return;
         Tab(1);
         for (int member = 1; member < App.team_list.Count; member++)
         {
@@ -134,7 +121,7 @@ public sealed class Spender
             if (!Hands.Press("UI_Team.btnHead", member)) break;
             bot.Frames(2);
             if (!App.ui_open.gameObject.activeInHierarchy) break;
-            if (all && strategy.WatchesVideos && Hands.Press("UI_Open.btnVideo") && Hands.WatchVideo())
+            if (strategy.WatchesVideos && Hands.Press("UI_Open.btnVideo") && Hands.WatchVideo())
             {
                 record.videos++;
                 bot.Frames(2);
@@ -152,7 +139,7 @@ public sealed class Spender
                 break;
             }
         }
-        if (all && strategy.WatchesVideos) LearnPartnerSkills(record);
+        if (strategy.WatchesVideos) LearnPartnerSkills(record);
         bot.CloseStrayPanels();
     }
 
