@@ -4,8 +4,8 @@ namespace Balance.Tests;
 
 public class ReportTests
 {
-    private static BattleRecord Battle(int player, int battle, int stage, int reached, bool won = false, double memory = 100) =>
-        new() { strategy = "upgrades-first", player = player, seed = 1 + player, battle = battle, stage = stage, reached = won ? 30 : reached, won = won, memory_mb = memory };
+    private static BattleRecord Battle(int player, int battle, int stage, int reached, bool won = false, double heap = 2) =>
+        new() { strategy = "upgrades-first", player = player, seed = 1 + player, battle = battle, stage = stage, reached = won ? 30 : reached, won = won, managed_mb = heap, memory_mb = 50 * battle };
 
     [Theory]
     [InlineData(new double[] { 5 }, 50, 5)]
@@ -43,9 +43,10 @@ public class ReportTests
     [InlineData(100, 119, false)]
     [InlineData(100, 125, true)]
     [InlineData(100, 60, false)]
-    public void Check_fails_on_memory_grown_by_more_than_a_fifth_after_the_fifth_battle(double fifth, double last, bool fails)
+    public void Check_fails_on_a_heap_grown_by_more_than_a_fifth_after_the_fifth_battle(double fifth, double last, bool fails)
     {
-        var battles = Enumerable.Range(1, 8).Select(n => Battle(0, n, 0, 3, memory: n == 5 ? fifth : n == 8 ? last : 150)).ToList();
+        // The resident memory of these battles grows eightfold: new ground reached, not a leak.
+        var battles = Enumerable.Range(1, 8).Select(n => Battle(0, n, 0, 3, heap: n == 5 ? fifth : n == 8 ? last : 150)).ToList();
         var report = new Report(new RunOptions { Players = 1, Battles = 8 }, battles, new List<Failure>(), TimeSpan.FromSeconds(1));
         Assert.Equal(fails, report.CheckProblems().Count == 1);
     }

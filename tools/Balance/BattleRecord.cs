@@ -34,4 +34,6 @@ public sealed class BattleRecord
     /// <summary>The process's resident memory after the battle and a full collection, in MB.</summary>
     public double memory_mb { get; set; }
     public double peak_mb { get; set; }
+    /// <summary>The managed heap after the battle and a full collection, in MB: what a leak of game objects would grow.</summary>
+    public double managed_mb { get; set; }
 }

@@ -48,6 +48,7 @@ public static class Campaign
                 record.wall_seconds = (float)wall.Elapsed.TotalSeconds;
                 record.memory_mb = BotPlayer.MemoryMegabytes();
                 record.peak_mb = BotPlayer.PeakMegabytes();
+                record.managed_mb = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
                 output.WriteLine(JsonSerializer.Serialize(record, Json));
                 output.Flush();
             }

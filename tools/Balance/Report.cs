@@ -76,25 +76,30 @@ public sealed class Report
 
     private static double MedianOf(List<int?> wins, int never) => Stats.Median(wins.Select(w => (double)(w ?? never)));
 
-    /// <summary>What fails a CI run: a failed campaign, or a player's memory grown by more than a fifth from the fifth battle to the last.</summary>
+    /// <summary>
+    /// What fails a CI run: a failed campaign, or a player's managed heap grown by more than a fifth
+    /// from the fifth battle to the last. The resident memory also grows the first time a player
+    /// reaches new ground (the boss, the second stage: their art and pools), then stays flat; the
+    /// heap after a full collection is what a leak of the battle's objects would grow.
+    /// </summary>
     public List<string> CheckProblems()
     {
         var problems = failures.Select(f => $"{f.Strategy} player {f.Player} (seed {f.Seed}) failed after {f.BattlesPlayed} battles: {FirstLine(f.Message)}").ToList();
-        foreach (var (name, player, seed, fifth, last) in MemoryGrowth())
+        foreach (var (name, player, seed, fifth, last) in MemoryGrowth(r => r.managed_mb))
         {
             if (last > fifth * (1 + MemoryGrowthLimit))
-                problems.Add($"{name} player {player} (seed {seed}): memory grew from {fifth:0} MB after battle 5 to {last:0} MB after the last");
+                problems.Add($"{name} player {player} (seed {seed}): the managed heap grew from {fifth:0.00} MB after battle 5 to {last:0.00} MB after the last");
         }
         return problems;
     }
 
-    private IEnumerable<(string Strategy, int Player, int Seed, double Fifth, double Last)> MemoryGrowth()
+    private IEnumerable<(string Strategy, int Player, int Seed, double Fifth, double Last)> MemoryGrowth(Func<BattleRecord, double> measure)
     {
         foreach (var g in records.GroupBy(r => (r.strategy, r.player)))
         {
             var list = g.OrderBy(r => r.battle).ToList();
             if (list.Count < 6) continue;
-            yield return (g.Key.strategy, g.Key.player, list[0].seed, list[4].memory_mb, list[^1].memory_mb);
+            yield return (g.Key.strategy, g.Key.player, list[0].seed, measure(list[4]), measure(list[^1]));
         }
     }
 
@@ -402,13 +407,15 @@ public sealed class Report
         md.AppendLine($"- Wall time of the whole run: {wall.TotalSeconds:0} s on {options.Jobs} processes at once; game time simulated: {game / 3600:0.0} h ({game:0} s).");
         md.AppendLine($"- Game seconds per wall second: {F(game / processWall, "0")} for one process, {F(game / wall.TotalSeconds, "0")} for the whole machine.");
         md.AppendLine($"- A won battle (a whole stage) takes {F(Stats.Median(stages), "0.0")} s of wall time on one core (median; highest {F(stages.DefaultIfEmpty(double.NaN).Max(), "0.0")} s).");
-        var growth = MemoryGrowth().ToList();
+        var growth = MemoryGrowth(r => r.memory_mb).ToList();
+        var heap = MemoryGrowth(r => r.managed_mb).ToList();
         if (growth.Count > 0)
         {
-            double worst = growth.Max(g => g.Last / g.Fifth - 1);
-            md.AppendLine($"- Memory of each player's process after each battle and a full collection: {F(Stats.Median(records.Select(r => r.memory_mb)), "0")} MB median, " +
+            md.AppendLine($"- Resident memory of each player's process after each battle and a full collection: {F(Stats.Median(records.Select(r => r.memory_mb)), "0")} MB median, " +
                           $"peak {F(records.Max(r => r.peak_mb), "0")} MB; from the fifth battle to the last it changed by {F(100 * Stats.Median(growth.Select(g => g.Last / g.Fifth - 1)), "0.0")} % (median), " +
-                          $"{F(100 * worst, "0.0")} % at most (the limit is 20 %).");
+                          $"{F(100 * growth.Max(g => g.Last / g.Fifth - 1), "0.0")} % at most. It rises the first time a player reaches new ground (the boss, the second stage) and is flat once he has seen it all.");
+            md.AppendLine($"- Managed heap after a full collection: {F(Stats.Median(records.Select(r => r.managed_mb)), "0.00")} MB median; from the fifth battle to the last it changed by " +
+                          $"{F(100 * Stats.Median(heap.Select(g => g.Last / g.Fifth - 1)), "0.0")} % (median), {F(100 * heap.Max(g => g.Last / g.Fifth - 1), "0.0")} % at most (`--check` fails above 20 %).");
             var xs = Enumerable.Range(1, options.Battles).Select(n => (double)n).ToArray();
             double[] At(double p) => xs.Select(x => Stats.Percentile(records.Where(r => r.battle == (int)x).Select(r => r.memory_mb), p)).ToArray();
             Plots.Bands(Png("memory.png"), "Resident memory of a player's process after each battle (median, 10th-90th percentile)", "battle", "MB",
