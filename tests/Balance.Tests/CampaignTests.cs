@@ -16,6 +16,7 @@ public class CampaignTests
             r.wall_seconds = 0;
             r.memory_mb = 0;
             r.peak_mb = 0;
+            r.managed_mb = 0;
             return JsonSerializer.Serialize(r, Campaign.Json);
         }).ToList();
     }
