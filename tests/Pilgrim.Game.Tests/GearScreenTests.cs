@@ -22,9 +22,16 @@ public sealed class GearScreenTests
     {
         var game = MenuOn(p => { if (weaponList.Length > 0) p.SetString("WeaponManager", weaponList); }, backend);
         game.App.ui_main.btnDown(GearTab);
-        Equip(game).btnShowWeapon();
-        game.Frames(1);
+        game.Press("UI_Equip.btnShowWeapon");
         return game;
+    }
+
+    /// <summary>A row pressed the way a click presses it, through its own button.</summary>
+    private static void Click(Component row)
+    {
+        var button = row.gameObject.GetComponent<UIButton>()!;
+        Assert.True(button.CanPress);
+        button.Press();
     }
 
     private static UI_Equip Equip(TestGame game) => game.Scene.FindFirst<UI_Equip>()!;
@@ -97,8 +104,8 @@ public sealed class GearScreenTests
         Assert.Equal(3, rows.Count);
         Assert.False(equip.obj_empty.activeSelf);
 
-        rows[0].btnPress();
-        rows[1].btnPress();
+        Click(rows[0]);
+        Click(rows[1]);
 
         Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_select.activeSelf));
         Assert.Same(rows[1], equip.press_equip);
@@ -151,7 +158,7 @@ public sealed class GearScreenTests
         Assert.Same(game.Ctx.res.res_unknown_frame, rows[2].img_frame.picture);
         Assert.All(rows[2].img_star, s => Assert.False(s.activeSelf));
 
-        rows[1].btnPress();
+        Click(rows[1]);
         Assert.Equal(EquipData.UNKNOWN_NAME, equip.txt_name.text);
         Assert.Equal(EquipData.UNKNOWN_INFO, equip.txt_info.text);
         Assert.Equal("", equip.txt_value.text);
@@ -162,7 +169,7 @@ public sealed class GearScreenTests
     {
         var game = EquipOpen(Items((0, 0)));
         var equip = Equip(game);
-        Rows<ImgEquip>(equip.eq_content)[0].btnPress();
+        Click(Rows<ImgEquip>(equip.eq_content)[0]);
         game.App.equipManager.equip_list.Add(new EquipData(game.Ctx.csv, 4, 1));
 
         game.App.ui_main.btnDown(2);
@@ -186,7 +193,7 @@ public sealed class GearScreenTests
         Assert.False(equip.gameObject.activeSelf);
         Assert.Single(Rows<ImgWeapon>(weapon.wp_content));
 
-        weapon.btnShowEquip();
+        game.Press("UI_Weapon.btnShowEquip");
         game.Frames(1);
         Assert.True(equip.gameObject.activeSelf);
         Assert.False(weapon.gameObject.activeSelf);
@@ -224,16 +231,16 @@ public sealed class GearScreenTests
         var rows = Rows<ImgWeapon>(weapon.wp_content);
         Assert.False(weapon.btn_equip.activeSelf);
 
-        rows[2].btnPress();
-        rows[1].btnPress();
+        Click(rows[2]);
+        Click(rows[1]);
         Assert.True(weapon.btn_equip.activeSelf);
         Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_select.activeSelf));
-        weapon.btnEquip();
+        game.Press("UI_Weapon.btnEquip");
         Assert.False(weapon.btn_equip.activeSelf);
         Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_equip.activeSelf));
         Assert.Equal(Weapons((0, 0, false), (2, 1, true), (1, 3, false)), game.Stored("WeaponManager"));
 
-        rows[0].btnPress();
+        Click(rows[0]);
         game.App.ui_main.btnDown(2);
         game.App.ui_main.btnDown(GearTab);
         Equip(game).btnShowWeapon();
@@ -251,7 +258,7 @@ public sealed class GearScreenTests
     public void The_equip_button_stays_hidden_for_the_equipped_or_an_unknown_weapon(int row)
     {
         var weapon = Weapon(WeaponsOpen(Weapons((0, 0, true), (1, 0, false), (7, 0, false))));
-        Rows<ImgWeapon>(weapon.wp_content)[row].btnPress();
+        Click(Rows<ImgWeapon>(weapon.wp_content)[row]);
         Assert.False(weapon.btn_equip.activeSelf);
     }
 

@@ -453,13 +453,13 @@ public sealed class RoadScreenTests
         var game = MenuOpen();
         var main = game.App.ui_main;
 
-        main.btnSet(0);
+        game.Press("UI_Main.btnSet", 0);
         Assert.Equal(0, game.App.is_sound);
         Assert.False(game.App.as_ui.isPlaying);
         Assert.True(main.btn_set_off.activeSelf);
         Assert.False(main.btn_set_on.activeSelf);
 
-        main.btnSet(1);
+        game.Press("UI_Main.btnSet", 1);
         Assert.True(game.App.as_ui.isPlaying);
         Assert.True(main.btn_set_on.activeSelf);
     }

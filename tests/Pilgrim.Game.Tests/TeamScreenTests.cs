@@ -35,7 +35,7 @@ public sealed class TeamScreenTests
         });
         var app = game.App;
         app.ui_main.btnDown(1);
-        app.ui_team.btnHead(member);
+        game.Press("UI_Team.btnHead", member);
         Assert.True(app.ui_open.gameObject.activeSelf);
         Assert.Equal(Enumerable.Range(1, 4).Select(m => m == member), app.ui_open.efx_open.Select(f => f.activeSelf));
         Assert.Same(app.ui_open.res_bg[member - 1], app.ui_open.img_bg.picture);
@@ -43,13 +43,13 @@ public sealed class TeamScreenTests
 
         if (video)
         {
-            app.ui_open.btnVideo();
+            game.Press("UI_Open.btnVideo");
             Assert.Equal("观看完整视频，立即获得2000符咒？", app.ui_video.txt_video.text);
             WatchVideo(game);
         }
         else
         {
-            app.ui_open.btnAdd();
+            game.Press("UI_Open.btnAdd");
         }
 
         Assert.Equal(pointsAfter, app.team_list[member].team_open_num);
@@ -129,7 +129,7 @@ public sealed class TeamScreenTests
         Assert.Equal(team.mat_head1, team.btn_head[2].GetComponent<UIImage>()!.color);
         Assert.Equal(team.mat_head0, team.btn_head[3].GetComponent<UIImage>()!.color);
 
-        game.App.ui_open.btnClose();
+        game.Press("UI_Open.btnClose");
         game.App.ui_main.btnDown(1);
 
         Assert.Equal(0, game.App.team_select_index);
@@ -182,7 +182,7 @@ public sealed class TeamScreenTests
         var skill = app.ui_team.img_team_skill[card];
         Assert.Equal("获得技能" + (card == 0 ? "火眼爆" : "罡风护体"), skill.txt_video_info.text);
 
-        skill.btnVideo();
+        skill.btn_video.GetComponent<UIButton>()!.Press();
         Assert.Equal("观看完整视频，获得<color=#00FF00FF>" + (card == 0 ? "火眼爆" : "罡风护体") + "</color>技能？", app.ui_video.txt_video.text);
         if (closeFirst) app.ui_video.btnVideo(0);
         WatchVideo(game, successes);
@@ -213,13 +213,13 @@ public sealed class TeamScreenTests
 
         if (video)
         {
-            value.btnVideo();
+            game.Press("UI_Value.btnVideo");
             Assert.Equal("观看完整视频，全面提升属性？", app.ui_video.txt_video.text);
             WatchVideo(game, 2);
         }
         else
         {
-            value.btnUp();
+            game.Press("UI_Value.btnUp");
         }
 
         Assert.Equal(moneyAfter, game.App.total_money);
