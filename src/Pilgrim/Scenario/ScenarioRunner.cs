@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pilgrim.Engine;
+using Pilgrim.Game;
 
 namespace Pilgrim.Scenario;
 
@@ -160,9 +161,10 @@ public sealed class ScenarioRunner
     {
         var target = ObjectOf(c);
         int frames = ScenarioTime.FramesFor(c.Seconds);
+        SpRole? role = null;
         for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested; i++)
         {
-            var hero = Steering.Hero(Scene);
+            var hero = Steering.Hero(Scene, ref role);
             if (hero == null || !target.activeInHierarchy) break;
             var (from, reach) = Steering.Sensor(hero);
             var (to, size) = Steering.Body(target);
@@ -176,9 +178,10 @@ public sealed class ScenarioRunner
     private void Hunt(ScenarioCommand c)
     {
         int frames = ScenarioTime.FramesFor(c.Seconds);
+        SpRole? role = null;
         for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested; i++)
         {
-            var hero = Steering.Hero(Scene);
+            var hero = Steering.Hero(Scene, ref role);
             if (hero != null)
             {
                 var from = hero.transform.position;

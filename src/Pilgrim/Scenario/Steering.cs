@@ -16,8 +16,19 @@ public static class Steering
     /// <summary>The live hero: its SpRole, else the object tagged as the hero.</summary>
     public static GameObject? Hero(Scene scene)
     {
-        var role = scene.FindFirst<SpRole>(activeOnly: true);
-        if (role != null && !role.gameObject.IsDestroyed) return role.gameObject;
+        SpRole? none = null;
+        return Hero(scene, ref none);
+    }
+
+    /// <summary>
+    /// The live hero, keeping <paramref name="known"/> while it is shown: a scene builds one SpRole,
+    /// so a loop that asks every frame need not search the scene again.
+    /// </summary>
+    public static GameObject? Hero(Scene scene, ref SpRole? known)
+    {
+        if (known != null && known.gameObject.activeInHierarchy) return known.gameObject;
+        known = scene.FindFirst<SpRole>(activeOnly: true);
+        if (known != null) return known.gameObject;
         return Nearest(scene, HeroTag, Vector2.Zero, liveEnemiesOnly: false);
     }
 
