@@ -12,12 +12,16 @@ public sealed class MenuFocus
 {
     /// <summary>Beside the way it points, a step sideways costs this much more in the direction pick.</summary>
     private const float SidewaysCost = 2f;
+    /// <summary>How many screens deep the focus remembers where it came from.</summary>
+    private const int UnderMax = 8;
 
     private readonly InputState input;
     private readonly List<Canvas> canvases = new();
     private readonly List<UIButton> buttons = new();
     private readonly List<UIScrollGrid?> grids = new();
     private UIButton? focused;
+    /// <summary>The buttons the focus left when a screen opened over them, the latest last.</summary>
+    private readonly List<UIButton> under = new(UnderMax);
     private bool steering;
 
     internal MenuFocus(InputState input) => this.input = input;
@@ -37,7 +41,7 @@ public sealed class MenuFocus
         if (!Shown) return null;
         Collect(scene);
         if (steering || buttons.Count == 0) return null;
-        if (focused == null || !buttons.Contains(focused)) Focus(FirstChoice());
+        if (focused == null || !buttons.Contains(focused)) Refocus();
         return focused;
     }
 
@@ -55,7 +59,7 @@ public sealed class MenuFocus
         Shown = true;
         if (focused == null || !buttons.Contains(focused))
         {
-            Focus(FirstChoice());
+            Refocus();
             return;
         }
         if (!wasShown) return;
@@ -66,6 +70,28 @@ public sealed class MenuFocus
         }
         var next = Toward(focused, command);
         if (next != null) Focus(next);
+    }
+
+    /// <summary>
+    /// The focused button is gone: a screen that closed gives the focus back to the button it had
+    /// below, so the player goes on where he was; a screen that opened starts at its first choice.
+    /// </summary>
+    private void Refocus()
+    {
+        for (int i = under.Count - 1; i >= 0; i--)
+        {
+            if (!buttons.Contains(under[i])) continue;
+            var back = under[i];
+            under.RemoveRange(i, under.Count - i);
+            Focus(back);
+            return;
+        }
+        if (focused != null)
+        {
+            if (under.Count == UnderMax) under.RemoveAt(0);
+            under.Add(focused);
+        }
+        Focus(FirstChoice());
     }
 
     private void Focus(UIButton button)

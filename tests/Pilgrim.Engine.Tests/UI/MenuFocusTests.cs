@@ -151,6 +151,41 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void Closing_a_screen_gives_the_focus_back_to_the_button_it_left_below_at_every_depth()
+    {
+        var menu = Layer(canvas, "menu");
+        Button(menu, "menu_a", 0, 0).focusFirst = true;
+        Button(menu, "menu_b", 0, -200);
+        var popup = Layer(canvas, "popup");
+        Veil(popup);
+        Button(popup, "ok", 0, 100).focusFirst = true;
+        Button(popup, "cancel", 0, -100);
+        var toast = Layer(canvas, "toast");
+        Veil(toast);
+        Button(toast, "close", 0, 0);
+        popup.SetActive(false);
+        toast.SetActive(false);
+
+        Focus.Navigate(scene, NavCommand.Down);
+        Focus.Navigate(scene, NavCommand.Down);
+        Assert.Equal("menu_b", Focus.Current(scene)!.Handler);
+        popup.SetActive(true);
+        Assert.Equal("ok", Focus.Current(scene)!.Handler);
+        Focus.Navigate(scene, NavCommand.Down);
+        toast.SetActive(true);
+        Assert.Equal("close", Focus.Current(scene)!.Handler);
+
+        toast.SetActive(false);
+        Assert.Equal("cancel", Focus.Current(scene)!.Handler);
+        popup.SetActive(false);
+        Assert.Equal("menu_b", Focus.Current(scene)!.Handler);
+
+        // Opened again, the pop-up starts afresh at its first choice.
+        popup.SetActive(true);
+        Assert.Equal("ok", Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
     public void A_canvas_sorted_higher_is_on_top_whatever_order_it_was_made_in()
     {
         var front = new GameObject(scene, "Front");
