@@ -24,7 +24,12 @@ public sealed class Transform
 
     public Vector2 position
     {
-        get => parent == null ? localPosition : parent.TransformPoint(localPosition);
+        get
+        {
+            if (parent == null) return localPosition;
+            parent.World(out var at, out float turn, out var scale);
+            return at + Rotate(localPosition * scale, turn);
+        }
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
@@ -39,13 +44,36 @@ public sealed class Transform
     /// <summary>The local up axis (0, 1) in world space.</summary>
     public Vector2 up => Rotate(Vector2.UnitY, rotation);
 
-    public Vector2 TransformPoint(Vector2 local) => position + Rotate(local * lossyScale, rotation);
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        World(out var at, out float turn, out var scale);
+        return at + Rotate(local * scale, turn);
+    }
 
     public Vector2 InverseTransformPoint(Vector2 world)
     {
-        var s = lossyScale;
-        var p = Rotate(world - position, -rotation);
+        World(out var at, out float turn, out var s);
+        var p = Rotate(world - at, -turn);
         return new Vector2(s.X == 0 ? 0 : p.X / s.X, s.Y == 0 ? 0 : p.Y / s.Y);
+    }
+
+    /// <summary>
+    /// World position, rotation and scale in one walk up the parents, the same sums as the three
+    /// properties: asking each of them at every level made a deep object cost the square of its depth.
+    /// </summary>
+    private void World(out Vector2 at, out float turn, out Vector2 scale)
+    {
+        if (parent == null)
+        {
+            at = localPosition;
+            turn = localRotation;
+            scale = localScale;
+            return;
+        }
+        parent.World(out var parentAt, out float parentTurn, out var parentScale);
+        at = parentAt + Rotate(localPosition * parentScale, parentTurn);
+        turn = parentTurn + localRotation;
+        scale = parentScale * localScale;
     }
 
     public static Vector2 Rotate(Vector2 v, float degrees)
