@@ -49,6 +49,7 @@ public sealed class SignTests
 
         game.Press("UI_TS.btnClose");
         game.Press("UI_Sign.btnClose");
+        Assert.False(game.App.ui_main.ui_sign.gameObject.activeSelf);
         game.Press("UI_Sign.show");
         Assert.Equal("200", free.txt_money.text);
         Assert.True(free.img_complete.activeSelf);
