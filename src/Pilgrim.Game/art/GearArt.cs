@@ -48,10 +48,13 @@ public static class GearArt
         .Add(new RectShape(7, 7, Size - 14, Size - 14, Rgba.Clear, 0.2f, Palette.Vermilion, 5))
         .Add(new RectShape(12, 12, Size - 24, Size - 24, Rgba.Clear, 0.18f, Palette.GoldLight.WithAlpha(0.8f), 1.5f)));
 
-    /// <summary>A dark lacquer well that a list or grid sits in; nine-sliced.</summary>
+    /// <summary>
+    /// A dark lacquer well that a list or grid sits in; nine-sliced. Opaque, since the arena lies
+    /// under the menu and its hero would show through in the middle of the list.
+    /// </summary>
     public static Picture Well => well.Value;
     private static readonly Lazy<Picture> well = new(() => new Picture("gear_well", 120, 120) { SliceBorder = 36 }
-        .Add(new RectShape(2, 2, 116, 116, Rgba.Hex("#2A2018").WithAlpha(0.92f), 0.2f, Palette.Gold, 3))
+        .Add(new RectShape(2, 2, 116, 116, Rgba.Hex("#2A2018"), 0.2f, Palette.Gold, 3))
         .Add(new RectShape(10, 10, 100, 100, Rgba.Clear, 0.16f, Palette.Gold.WithAlpha(0.35f), 1.5f)));
 
     /// <summary>A paper card for one row of a list; nine-sliced.</summary>
