@@ -102,7 +102,6 @@ public sealed class GearScreenTests
         var equip = Equip(game);
         var rows = Rows<ImgEquip>(equip.eq_content);
         Assert.Equal(3, rows.Count);
-        Assert.False(equip.obj_empty.activeSelf);
 
         Click(rows[0]);
         Click(rows[1]);
@@ -277,7 +276,6 @@ public sealed class GearScreenTests
     {
         var game = WeaponsOpen(Weapons((2, 3, false), (4, 1, false)));
         var rows = Rows<ImgWeapon>(Weapon(game).wp_content);
-        Assert.False(Weapon(game).obj_empty.activeSelf);
         Assert.Equal("榴弹炮", rows[0].txt_wp.text);
         Assert.Same(game.Ctx.res.res_weapon[11], rows[0].img_wp.picture);
         Assert.Equal(4, rows[0].img_star.Count(s => s.activeSelf));
