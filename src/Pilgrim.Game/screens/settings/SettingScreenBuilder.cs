@@ -11,6 +11,8 @@ public static class SettingScreenBuilder
 {
     private const float NameX = -150;
     private const float ControlX = 110;
+    private const float SignSize = 54;
+    private const float SignLift = 6;
 
     public static void Build(SceneContext ctx)
     {
@@ -49,10 +51,13 @@ public static class SettingScreenBuilder
     private static (UIText, UIImage) Volume(GameObject panel, string name, string title, float y, Action<int> handler)
     {
         RowName(panel, name, title, y);
-        var down = ScreenParts.Button(panel, "btn_" + name + "_down", ScreenArt.ButtonInk, new Vector2(ControlX - 115, y), "-", 40, new Vector2(70, 70));
+        var down = ScreenParts.Button(panel, "btn_" + name + "_down", ScreenArt.ButtonInk, new Vector2(ControlX - 115, y), "-", SignSize, new Vector2(70, 70));
         down.Bind(handler, 0);
-        var up = ScreenParts.Button(panel, "btn_" + name + "_up", ScreenArt.ButtonInk, new Vector2(ControlX + 115, y), "+", 40, new Vector2(70, 70));
+        var up = ScreenParts.Button(panel, "btn_" + name + "_up", ScreenArt.ButtonInk, new Vector2(ControlX + 115, y), "+", SignSize, new Vector2(70, 70));
         up.Bind(handler, 1);
+        // The font's - and + sit on the maths axis, below a hanzi's middle: raised, they sit on the key's face.
+        Caption(down).transform.localPosition += new Vector2(0, SignLift);
+        Caption(up).transform.localPosition += new Vector2(0, SignLift);
         var track = Ui.Image(panel, name + "_track", ArtKit.Flat("volume_track", Palette.PaperShade), new Vector2(ControlX, y - 6), new Vector2(140, 18));
         var fill = Ui.Image(track.gameObject, name + "_fill", ArtKit.Flat("volume_fill", Palette.Gold), Vector2.Zero, new Vector2(140, 18));
         fill.fillMethod = FillMethod.Horizontal;
