@@ -36,6 +36,15 @@ public sealed partial class GameBattle
             Math.Clamp(p.Y, arenaMin.Y - low.Y, Math.Max(arenaMin.Y - low.Y, arenaMax.Y - high.Y)));
     }
 
+    /// <summary>How far beyond the side edges the camera never looks, whatever its view size.</summary>
+    public const float OutOfSight = 20f;
+
+    /// <summary>
+    /// True for a point so far beyond the side edges that nothing there is ever seen again: a shot
+    /// that flies on through the edges is gone for the player there.
+    /// </summary>
+    public bool outOfSight(Vector2 p) => Vector2.DistanceSquared(keepInArena(p, Vector2.Zero, Vector2.Zero), p) > OutOfSight * OutOfSight;
+
     /// <summary>A demon of body <paramref name="body"/> standing at <paramref name="feet"/>, kept inside.</summary>
     public Vector2 keepInArena(Vector2 feet, Vector2 body) =>
         keepInArena(feet, new Vector2(-body.X / 2f, 0f), new Vector2(body.X / 2f, body.Y));

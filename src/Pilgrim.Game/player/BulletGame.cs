@@ -38,6 +38,10 @@ public sealed class BulletGame : Component
     {
         switch (bullet_index)
         {
+            case 1:
+                // It crosses the edges; one that missed would otherwise fly on for the rest of the fight.
+                if (gameBattle.outOfSight(transform.position)) scene.Destroy(gameObject);
+                break;
             case 10:
                 bullet_angle -= 20f;
                 if (bullet_angle <= -360f) bullet_angle = 0;

@@ -14,6 +14,24 @@ public class ShotTests
         Assert.Equal(rotation, GameBattle.AimRotation(Vector2.Zero, new Vector2(x, y)), 3);
     }
 
+    [Theory]
+    [InlineData(-90f)]
+    [InlineData(90f)]
+    [InlineData(0f)]
+    public void A_water_drop_flies_on_through_the_edge_and_goes_once_out_of_sight(float rotation)
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        var obj = kit.Scene.Instantiate(kit.Battle.bullet_partner[1], new Vector2(0, 0), rotation, kit.Battle.bullet_layer);
+        obj.GetComponent<BulletGame>()!.init(true);
+        obj.GetComponent<Pilgrim.Engine.Rigidbody2D>()!.velocity = obj.transform.up * 10f;
+        // Two seconds carry it well past any edge, but not yet out of sight.
+        kit.Steps(100);
+        Assert.False(obj.IsDestroyed);
+        Assert.True(Vector2.Distance(kit.Battle.keepInArena(obj.transform.position, Vector2.Zero, Vector2.Zero), obj.transform.position) > 1f);
+        kit.Steps(200);
+        Assert.True(obj.IsDestroyed);
+    }
+
     [Fact]
     public void The_fan_opens_symmetrically_ten_degrees_apart()
     {
