@@ -324,6 +324,7 @@ public sealed class PhysicsWorld
             // Enabling or disabling keeps the fixture and only changes what it meets, so a
             // collider toggled every few steps (a dash) costs no rebuild and no garbage.
             ApplyFilter(c.Fixture!, c);
+            if (c.FixtureIsTrigger != c.isTrigger) SwitchTrigger(c);
             filtersOpened |= c.enabled;
             return;
         }
@@ -401,8 +402,20 @@ public sealed class PhysicsWorld
     }
 
     private static bool CanSwitchInPlace(Collider2D c) =>
-        c.Fixture != null && !c.ShapeStale && InWorld(c) && c.FixtureIsTrigger == c.isTrigger
+        c.Fixture != null && !c.ShapeStale && InWorld(c)
         && c.BuiltScale == c.transform.lossyScale && (c.OwnBody != null || c.Owner == c.attachedRigidbody);
+
+    /// <summary>
+    /// A trigger is a full contact switched off before the solver, so turning one solid or back (a
+    /// demon landing) changes a flag and the body's count instead of building a new fixture.
+    /// </summary>
+    private static void SwitchTrigger(Collider2D c)
+    {
+        c.FixtureIsTrigger = c.isTrigger;
+        if (c.Owner is not { } rb) return;
+        rb.SolidColliders += c.isTrigger ? -1 : 1;
+        rb.MassStale = true;
+    }
 
     /// <summary>A disabled collider keeps its fixture but meets nothing.</summary>
     private static void ApplyFilter(Fixture fixture, Collider2D c)

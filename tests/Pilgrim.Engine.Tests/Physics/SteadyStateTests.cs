@@ -30,7 +30,20 @@ public class SteadyStateTests
         }
     }
 
-    /// <summary>What else runs every frame: looping animations, a following camera, layouts, a pooled effect, dashes.</summary>
+    /// <summary>Turns its collider solid and back to a trigger every few steps, as a demon does when it lands and when it comes back from its pool.</summary>
+    private sealed class Lander : Component
+    {
+        private int steps;
+
+        protected internal override void OnFixedStep()
+        {
+            if (++steps % 7 != 0) return;
+            var c = gameObject.GetComponent<Collider2D>()!;
+            c.isTrigger = !c.isTrigger;
+        }
+    }
+
+    /// <summary>What else runs every frame: looping animations, a following camera, layouts, a pooled effect, dashes, landings.</summary>
     private static void AddFrameWork(Scene scene)
     {
         int laps = 0;
@@ -63,6 +76,12 @@ public class SteadyStateTests
         new GameObject(scene, "spark", effect).AddComponent<SpriteRenderer>();
         new GameObject(scene, "blinker").AddComponent<Blinker>().Target = effect;
         for (int i = 2; i < 22; i += 2) scene.Find("/b" + i + "/sensor")!.AddComponent<Dasher>();
+        // Landing away from the pile, so the pile's contacts stay as without it.
+        var lander = new GameObject(scene, "lander");
+        lander.transform.position = new Vector2(50, 50);
+        lander.AddComponent<Rigidbody2D>();
+        lander.AddComponent<CircleCollider2D>();
+        lander.AddComponent<Lander>();
     }
 
     [Fact]
@@ -90,7 +109,7 @@ public class SteadyStateTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(200, scene.Physics.BodyCount - 1);
+        Assert.Equal(201, scene.Physics.BodyCount - 1);
         Assert.True(scene.Physics.ContactCount > 50, $"only {scene.Physics.ContactCount} contacts");
         Assert.Equal(0, allocated);
     }
