@@ -49,8 +49,9 @@ public sealed partial class GameBattle
             addEnemyIdList.Add(kind);
             total_add_enemy += enemy_kinds[kind].deaths;
         }
-        // The count of demons on the field stays within the wave's deaths.
+        // The count of demons on the field stays within the wave's deaths, and each death drops at most one coin.
         enemyNumLine(total_add_enemy + 1);
+        app.ui_game?.keepMoneyTexts(app.game_get_money + total_add_enemy);
     }
 
     /// <summary>The spawn tick, once per fixed step while the fight is undecided.</summary>

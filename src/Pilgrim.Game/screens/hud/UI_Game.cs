@@ -16,6 +16,7 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     public GameObject ui_layer;
     public GameObject img_boss_hp;
     public UIImage game_boss_hp;
+    private readonly List<string> moneyTexts = new();
     public UIText txt_get_money;
     public UIText txt_gk;
     public Template unitClone;
@@ -59,7 +60,20 @@ public sealed class UI_Game : SceneSingleton<UI_Game>
     /// <summary>True while the banner counts down to the fight.</summary>
     public bool bannerRunning => game_start == 1;
 
-    public void dealUI() => txt_get_money.text = app.game_get_money.ToString(CultureInfo.InvariantCulture);
+    public void dealUI()
+    {
+        int money = app.game_get_money;
+        txt_get_money.text = money >= 0 && money < moneyTexts.Count ? moneyTexts[money] : money.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// Makes the money figures up to <paramref name="most"/> ahead of the fight, so that a coin
+    /// picked up in it allocates nothing.
+    /// </summary>
+    public void keepMoneyTexts(int most)
+    {
+        while (moneyTexts.Count <= most) moneyTexts.Add(moneyTexts.Count.ToString(CultureInfo.InvariantCulture));
+    }
 
     public void dealBossHp(EnemyGame sp_boss)
     {
