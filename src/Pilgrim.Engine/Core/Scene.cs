@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly Stack<List<Component>> componentLists = new();
     private readonly Stack<List<Transform>> childLists = new();
     private readonly Dictionary<Template, Stack<GameObject>> pools = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Template, int> builtCopies = new(ReferenceEqualityComparer.Instance);
     private int buildDepth;
 
     public Scene(int seed = 0)
@@ -160,6 +161,12 @@ public sealed class Scene
         for (var t = obj.transform.parent; t != null; t = t.parent) t.gameObject.PoolTemplate = null;
     }
 
+    /// <summary>
+    /// Copies built so far of pooled templates: each is a pool growing by one, to a new most of its
+    /// copies in use at once. Garbage tests leave out the steps where this moved.
+    /// </summary>
+    public long PooledCopiesBuilt { get; private set; }
+
     /// <summary>Copies of <paramref name="template"/> waiting in its pool.</summary>
     public int ParkedCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
 
@@ -167,6 +174,16 @@ public sealed class Scene
     {
         var obj = template.Build(this);
         if (!template.Pooled) return obj;
+        PooledCopiesBuilt++;
+        // Room in the pool for every copy made, so that parking one never grows it.
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new Stack<GameObject>();
+            pools.Add(template, pool);
+        }
+        builtCopies.TryGetValue(template, out int built);
+        builtCopies[template] = ++built;
+        pool.EnsureCapacity(built);
         obj.PoolTemplate = template;
         obj.BuiltPlace = obj.transform.localPosition;
         obj.BuiltTurn = obj.transform.localRotation;

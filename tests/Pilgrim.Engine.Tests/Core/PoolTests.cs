@@ -23,6 +23,26 @@ public class PoolTests
     }
 
     [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void Only_a_pool_growing_counts_as_a_pooled_copy_built(bool pooled, int built)
+    {
+        var scene = PhysicsScene.Running();
+        var template = Shot(new List<string>(), pooled);
+        var layer = new GameObject(scene, "layer");
+        long before = scene.PooledCopiesBuilt;
+        // One copy, gone and back three times, then two at once.
+        for (int i = 0; i < 3; i++)
+        {
+            scene.Destroy(scene.Instantiate(template, Vector2.Zero, 0f, layer));
+            scene.Frame(0);
+        }
+        scene.Instantiate(template, Vector2.Zero, 0f, layer);
+        scene.Instantiate(template, Vector2.Zero, 0f, layer);
+        Assert.Equal(built, scene.PooledCopiesBuilt - before);
+    }
+
+    [Theory]
     [InlineData(true, new[] { "create:shot", "shown:shot", "hidden:shot", "reused:shot", "shown:shot" })]
     [InlineData(false, new[] { "create:shot", "shown:shot", "hidden:shot", "removed:shot", "create:shot", "shown:shot" })]
     public void A_removed_copy_of_a_pooled_template_comes_back_placed_anew(bool pooled, string[] calls)
