@@ -1,31 +1,30 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The texts of floating numbers, each made once: heavy fire shows the same few values hundreds of
-/// times a second, and a new string per hit would be garbage every step.
+/// The texts of floating numbers, made once before any fight: heavy fire shows the same values
+/// hundreds of times a second, and hits stacking onto one number reach new sums all the time, so a
+/// text made on demand would be garbage in the step that first shows it.
 /// </summary>
 public static class NumberText
 {
     // Enough for every value a fight shows; past it a text is made each time rather than kept.
     private const int MAX_KEPT = 4096;
 
-    private static readonly ConcurrentDictionary<int, string> plain = new();
-    private static readonly ConcurrentDictionary<int, string> signed = new();
+    private static readonly string[] plain = Make("");
+    private static readonly string[] signed = Make("+");
 
     /// <summary>The number in decimal.</summary>
-    public static string Of(int n) => get(plain, n, "");
+    public static string Of(int n) => n >= 0 && n < MAX_KEPT ? plain[n] : n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"+" followed by the number.</summary>
-    public static string Plus(int n) => get(signed, n, "+");
+    public static string Plus(int n) => n >= 0 && n < MAX_KEPT ? signed[n] : "+" + n.ToString(CultureInfo.InvariantCulture);
 
-    private static string get(ConcurrentDictionary<int, string> kept, int n, string prefix)
+    private static string[] Make(string prefix)
     {
-        if (kept.TryGetValue(n, out var text)) return text;
-        text = prefix + n.ToString(CultureInfo.InvariantCulture);
-        if (kept.Count < MAX_KEPT) kept.TryAdd(n, text);
-        return text;
+        var texts = new string[MAX_KEPT];
+        for (int i = 0; i < MAX_KEPT; i++) texts[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        return texts;
     }
 }
