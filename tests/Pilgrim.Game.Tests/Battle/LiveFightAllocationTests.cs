@@ -3,15 +3,90 @@ using Pilgrim.Game;
 
 namespace Pilgrim.Game.Tests;
 
-/// <summary>A boss at work after a warm-up: walking, swinging its blades or calling up hands. Not one step may allocate.</summary>
+/// <summary>
+/// Real fights after a warm-up: a late wave of every demon kind arriving, walking, charging,
+/// shooting, splitting and dying before the whole party, and a boss at work. No step may allocate.
+/// </summary>
 [Collection(nameof(AllocationTests))]
-public class BossFightAllocationTests
+public class LiveFightAllocationTests
 {
-    private static long Allocated(BattleKit kit, int frames)
+    /// <summary>
+    /// The fewest bytes allocated in any third of <paramref name="frames"/> frames, counting only
+    /// frames where no pool grew to a new most (a few more demons of one kind on the field than
+    /// ever before; their bodies join the physics a step later), and how many frames were counted.
+    /// The physics' own lists may likewise grow once to a new peak, in one third; garbage made by a
+    /// step, a shot, an arrival or a death shows in every third.
+    /// </summary>
+    private static (long Least, int Counted) AllocatedBesidesGrowth(BattleKit kit, int frames, Action<int> eachFrame)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        kit.StepFrames(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        var thirds = new long[3];
+        int counted = 0;
+        bool grewBefore = false;
+        for (int i = 0; i < frames; i++)
+        {
+            eachFrame(i);
+            long built = kit.Scene.PooledCopiesBuilt;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            kit.StepFrames(1);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            bool grew = kit.Scene.PooledCopiesBuilt != built;
+            if (!grew && !grewBefore)
+            {
+                thirds[i * 3 / frames] += allocated;
+                counted++;
+            }
+            grewBefore = grew;
+        }
+        return (Math.Min(thirds[0], Math.Min(thirds[1], thirds[2])), counted);
+    }
+
+    private static SkillKit WholePartyAgainst(int stage, int seed)
+    {
+        var all = new List<(int, int)>();
+        for (int t = 0; t <= 4; t++) { all.Add((t, 0)); all.Add((t, 1)); }
+        // Every kind, arriving for longer than the test runs.
+        var kit = new SkillKit(partners: new[] { 1, 2, 3, 4 }, skills: all.ToArray(), own: s =>
+        {
+            for (int i = 0; i < SkillManager.HEAL_INDEX; i++) s.addGameSkillList(s.getSkillAtkData(i, 3));
+        }, wave: (stage, 28, BattleKit.Row(28, "2000", "1|2|3|4|5|6", delay: "0.2")));
+        kit.Scene.Random.Reseed(seed);
+        kit.Hero.makeWuDi(1e9f);
+        return kit;
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(0, 3)]
+    [InlineData(1, 4)]
+    public void A_late_wave_of_every_kind_allocates_nothing_once_warm(int stage, int seed)
+    {
+        var skills = WholePartyAgainst(stage, seed);
+        var kit = skills.Kit;
+        // A player gathers the coins as he goes; here the game's own pull fetches them now and then.
+        void Gather(int frame)
+        {
+            if (frame % 50 == 0) kit.Battle.dealPullItem();
+        }
+        // Half a minute of fighting, then on until the lists of the scene and the physics have
+        // grown to what the fight needs: a few seconds in a row without garbage (or two minutes).
+        int quiet = 0;
+        for (int i = 0; i < 6000 && (i < 1500 || quiet < 200); i++)
+        {
+            Gather(i);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            kit.StepFrames(1);
+            quiet = GC.GetAllocatedBytesForCurrentThread() == before ? quiet + 1 : 0;
+        }
+        int kills = kit.Battle.kill_enemy_num;
+        int arrived = kit.Battle.add_enemy_count;
+
+        var (allocated, counted) = AllocatedBesidesGrowth(kit, 900, Gather);
+
+        Assert.True(kit.Battle.add_enemy_count > arrived + 30, "demons kept arriving");
+        Assert.True(kit.Battle.kill_enemy_num > kills + 30, "demons kept dying");
+        Assert.True(counted > 800, $"pools grew in {900 - counted} of 900 frames");
+        Assert.Equal(0, allocated);
     }
 
     [Theory]
@@ -26,7 +101,9 @@ public class BossFightAllocationTests
         var boss = kit.Enemies().Single();
         int hp = boss.enemy_hp;
 
-        long allocated = Allocated(kit, 300);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        kit.StepFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(boss.enemy_hp < hp, "the hero kept hitting the boss");
         Assert.False(boss.IsDead);

@@ -10,9 +10,11 @@ namespace Pilgrim.Game.Tests;
 /// </summary>
 internal sealed class SkillKit
 {
-    public SkillKit(int[]? partners = null, (int team, int slot)[]? skills = null, Action<SkillManager>? own = null)
+    /// <param name="wave">A stage and sub-stage with an edit of its row, to fight a real wave instead.</param>
+    public SkillKit(int[]? partners = null, (int team, int slot)[]? skills = null, Action<SkillManager>? own = null,
+        (int stage, int subStage, Action<CsvTable> edit)? wave = null)
     {
-        Kit = new BattleKit(editStage: BattleKit.Row(0, "0", "1"));
+        Kit = wave is var (stage, sub, edit) ? new BattleKit(stage, sub, edit) : new BattleKit(editStage: BattleKit.Row(0, "0", "1"));
         var teams = App.team_list;
         teams[0].team_skill0_open = 0;
         foreach (int t in partners ?? Array.Empty<int>()) teams[t].team_is_open = 1;
