@@ -11,33 +11,38 @@ namespace Pilgrim.Game.Tests;
 public class LiveFightAllocationTests
 {
     /// <summary>
-    /// The fewest bytes allocated in any third of <paramref name="frames"/> frames, counting only
-    /// frames where no pool grew to a new most (a few more demons of one kind on the field than
+    /// The fewest bytes allocated in any of <paramref name="runs"/> runs of 100 frames, counting
+    /// only frames where no pool grew to a new most (a few more demons of one kind on the field than
     /// ever before; their bodies join the physics a step later), and how many frames were counted.
-    /// The physics' own lists may likewise grow once to a new peak, in one third; garbage made by a
-    /// step, a shot, an arrival or a death shows in every third.
+    /// A list of the scene or the physics may likewise grow now and then to a new peak, in a run or
+    /// two; garbage made by a step, a shot, an arrival or a death shows in every run.
     /// </summary>
-    private static (long Least, int Counted) AllocatedBesidesGrowth(BattleKit kit, int frames, Action<int> eachFrame)
+    private static (long Least, int Counted) AllocatedBesidesGrowth(BattleKit kit, int runs, Action<int> eachFrame)
     {
-        var thirds = new long[3];
+        long least = long.MaxValue;
         int counted = 0;
         bool grewBefore = false;
-        for (int i = 0; i < frames; i++)
+        for (int r = 0; r < runs; r++)
         {
-            eachFrame(i);
-            long built = kit.Scene.PooledCopiesBuilt;
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            kit.StepFrames(1);
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            bool grew = kit.Scene.PooledCopiesBuilt != built;
-            if (!grew && !grewBefore)
+            long bytes = 0;
+            for (int i = 0; i < 100; i++)
             {
-                thirds[i * 3 / frames] += allocated;
-                counted++;
+                eachFrame(i);
+                long built = kit.Scene.PooledCopiesBuilt;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                kit.StepFrames(1);
+                long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                bool grew = kit.Scene.PooledCopiesBuilt != built;
+                if (!grew && !grewBefore)
+                {
+                    bytes += allocated;
+                    counted++;
+                }
+                grewBefore = grew;
             }
-            grewBefore = grew;
+            least = Math.Min(least, bytes);
         }
-        return (Math.Min(thirds[0], Math.Min(thirds[1], thirds[2])), counted);
+        return (least, counted);
     }
 
     private static SkillKit WholePartyAgainst(int stage, int seed)
@@ -69,9 +74,9 @@ public class LiveFightAllocationTests
             if (frame % 50 == 0) kit.Battle.dealPullItem();
         }
         // Half a minute of fighting, then on until the lists of the scene and the physics have
-        // grown to what the fight needs: a few seconds in a row without garbage (or two minutes).
+        // grown to what the fight needs: eight seconds in a row without garbage (or three minutes).
         int quiet = 0;
-        for (int i = 0; i < 6000 && (i < 1500 || quiet < 200); i++)
+        for (int i = 0; i < 9000 && (i < 1500 || quiet < 400); i++)
         {
             Gather(i);
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -81,7 +86,7 @@ public class LiveFightAllocationTests
         int kills = kit.Battle.kill_enemy_num;
         int arrived = kit.Battle.add_enemy_count;
 
-        var (allocated, counted) = AllocatedBesidesGrowth(kit, 900, Gather);
+        var (allocated, counted) = AllocatedBesidesGrowth(kit, 9, Gather);
 
         Assert.True(kit.Battle.add_enemy_count > arrived + 30, "demons kept arriving");
         Assert.True(kit.Battle.kill_enemy_num > kills + 30, "demons kept dying");
