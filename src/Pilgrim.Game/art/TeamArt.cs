@@ -184,8 +184,9 @@ public static class TeamArt
 
     private static void SomersaultCloud(Picture p)
     {
-        ArtKit.Cloud(p, V(60, 66), 1.05f, Palette.Paper);
-        for (int i = 0; i < 3; i++) p.Add(new LineShape(V(94 + i * 4, 50 + i * 14), V(118, 46 + i * 14), 4, Palette.GoldLight));
+        // Small enough that its puffs stay inside the gold frame.
+        ArtKit.Cloud(p, V(60, 66), 0.8f, Palette.Paper);
+        for (int i = 0; i < 3; i++) p.Add(new LineShape(V(90 + i * 4, 52 + i * 12), V(112, 48 + i * 12), 4, Palette.GoldLight));
         p.Add(new RingShape(V(44, 64), 8, 11, 180, 450, Palette.Gold));
     }
 
