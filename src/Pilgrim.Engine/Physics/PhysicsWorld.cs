@@ -239,12 +239,20 @@ public sealed class PhysicsWorld
             {
                 rb.Body.LinearVelocity = AVector2.Zero;
                 rb.PendingForce = Vector2.Zero;
+                // Asleep, the step passes it by instead of solving it as an island of its own.
+                rb.Body.SleepingAllowed = true;
+                rb.Body.Awake = false;
                 return;
             }
             RemoveBody(rb);
             return;
         }
-        if (rb.Body != null) return;
+        if (rb.Body != null)
+        {
+            // Back from its pool: awake again, and kept awake as every live body is.
+            rb.Body.SleepingAllowed = false;
+            return;
+        }
         var pos = rb.transform.position;
         float rot = rb.transform.rotation;
         var body = world.CreateBody(ToAether(pos), rot * DegToRad, AetherType(rb));
