@@ -212,6 +212,20 @@ public sealed class SignTests
     }
 
     [Fact]
+    public void Back_in_the_menu_on_a_later_day_the_dot_shows_the_new_claim()
+    {
+        var game = MenuOpen(prefs: p => p.SetInt("sign_video_count", App.SIGN_MAX));
+        ClaimFree(game);
+        Assert.False(game.App.ui_main.img_sign_new.activeSelf);
+
+        game.App.ui_main.show(true);
+        Assert.False(game.App.ui_main.img_sign_new.activeSelf);
+
+        NextDay(game);
+        Assert.True(game.App.ui_main.img_sign_new.activeSelf);
+    }
+
+    [Fact]
     public void The_dot_on_the_first_menu_entry_follows_the_day_reset()
     {
         // Both taken yesterday: today both cards are claimable again.

@@ -28,7 +28,6 @@ public sealed class UI_Main : Component
     public ITabScreen[] tab_screens;
     /// <summary>Stops presses while the panels slide out, so a double click cannot pay twice.</summary>
     public CanvasGroup inputGroup;
-    private bool newPointSet;
 
     public void show(bool is_sound)
     {
@@ -45,13 +44,8 @@ public sealed class UI_Main : Component
         app.gameBattle.gameObject.SetActive(true);
         dealDown(2);
         dealMain();
-        // The dot starts from the profile as the run's first day reset left it; after that only
-        // closing the sign-in refreshes it.
-        if (!newPointSet)
-        {
-            newPointSet = true;
-            dealNewPoint();
-        }
+        // The day reset above may have made today's rewards claimable: the dot says so at once.
+        dealNewPoint();
         down_layer.transform.localPosition = new Vector2(0, -160);
         top_layer.transform.localPosition = new Vector2(-620, 0);
         gk_layer.transform.localPosition = new Vector2(800, 0);
