@@ -5,6 +5,7 @@ using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Perfolizer.Horology;
 using Pilgrim.Bench;
+using Pilgrim.Tests;
 
 // Every performance figure of the game in one run, beside its floor. It prints figures and never
 // fails on a time (these machines are noisy); --short, as CI runs it, fails on any allocation in a step.
