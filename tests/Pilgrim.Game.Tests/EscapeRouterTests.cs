@@ -78,11 +78,8 @@ public sealed class EscapeRouterTests
     [InlineData("warn")]
     public void Escape_closes_a_menu_pop_up_and_leaves_the_menu_open(string which)
     {
-        var game = TestGame.Launch(prefs: p => p.SetInt("has_agree", 1));
+        var game = TestGame.InMenu();
         var app = game.App;
-        app.ui_cover.gameObject.SetActive(false);
-        app.ui_main.show(true);
-        game.Frames(40);
         GameObject popup = which switch
         {
             "get" => app.ui_get.gameObject,
@@ -129,15 +126,11 @@ public sealed class EscapeRouterTests
     [Fact]
     public void Escape_while_the_menu_leaves_for_a_battle_asks_nothing()
     {
-        var game = TestGame.Launch(prefs: p =>
+        var game = TestGame.InMenu(prefs: p =>
         {
-            p.SetInt("has_agree", 1);
             p.SetInt("first_game", 1);
         });
         var app = game.App;
-        app.ui_cover.gameObject.SetActive(false);
-        app.ui_main.show(true);
-        game.Frames(40);
         app.ui_main.ui_gk.btnBattle();
         game.Frames(5);
 

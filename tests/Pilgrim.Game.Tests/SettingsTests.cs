@@ -73,15 +73,11 @@ public sealed class SettingsTests
     [Fact]
     public void In_a_fight_the_settings_sound_switch_silences_and_resumes_the_battle_music()
     {
-        var game = TestGame.Launch(prefs: p =>
+        var game = TestGame.InMenu(prefs: p =>
         {
-            p.SetInt("has_agree", 1);
             p.SetInt("first_game", 1);
         });
         var app = game.App;
-        app.ui_cover.gameObject.SetActive(false);
-        app.ui_main.show(true);
-        game.Frames(40);
         app.ui_main.ui_gk.btnBattle();
         game.Frames(180);
         Assert.True(app.as_game.isPlaying);
@@ -99,16 +95,12 @@ public sealed class SettingsTests
     [Fact]
     public void With_reduced_effects_a_hit_on_the_hero_flashes_nothing()
     {
-        var game = TestGame.Launch(prefs: p =>
+        var game = TestGame.InMenu(prefs: p =>
         {
-            p.SetInt("has_agree", 1);
             p.SetInt("first_game", 1);
             p.SetInt("reduce_effects", 1);
         });
         var app = game.App;
-        app.ui_cover.gameObject.SetActive(false);
-        app.ui_main.show(true);
-        game.Frames(40);
         app.ui_main.ui_gk.btnBattle();
         game.Frames(180);
         var hero = game.Scene.FindFirst<SpRole>(activeOnly: true)!;
