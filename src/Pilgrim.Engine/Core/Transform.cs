@@ -17,10 +17,48 @@ public sealed class Transform
     public int childCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
-    public Vector2 localPosition;
+    private Vector2 ownPosition;
+    private float ownRotation;
+    private Vector2 ownScale = Vector2.One;
+    private long changeStamp = NextStamp();
+    private static long lastStamp;
+
+    public Vector2 localPosition
+    {
+        get => ownPosition;
+        set { ownPosition = value; changeStamp = NextStamp(); }
+    }
+
     /// <summary>Rotation about the screen normal, degrees, counter-clockwise.</summary>
-    public float localRotation;
-    public Vector2 localScale = Vector2.One;
+    public float localRotation
+    {
+        get => ownRotation;
+        set { ownRotation = value; changeStamp = NextStamp(); }
+    }
+
+    public Vector2 localScale
+    {
+        get => ownScale;
+        set { ownScale = value; changeStamp = NextStamp(); }
+    }
+
+    /// <summary>
+    /// The newest change stamp of this transform and its parents: the same value as last time means
+    /// no local value on the way up changed and no parent was swapped, so the world values are the same.
+    /// Stamps come from one rising counter, so any change makes a value never seen before.
+    /// </summary>
+    internal long ChangeStamp()
+    {
+        long newest = changeStamp;
+        for (var t = parent; t != null; t = t.parent)
+        {
+            if (t.changeStamp > newest) newest = t.changeStamp;
+        }
+        return newest;
+    }
+
+    // Interlocked: scenes of separate tests may run on separate threads.
+    private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 
     public Vector2 position
     {
@@ -110,6 +148,7 @@ public sealed class Transform
         if (parent != null) parent.children.Remove(this);
         else scene.RemoveRoot(gameObject);
         parent = newParent;
+        changeStamp = NextStamp();
         if (parent != null) parent.children.Add(this);
         else scene.AddRoot(gameObject);
         if (worldPositionStays)
@@ -126,5 +165,6 @@ public sealed class Transform
         if (parent != null) parent.children.Remove(this);
         else gameObject.Scene.RemoveRoot(gameObject);
         parent = null;
+        changeStamp = NextStamp();
     }
 }

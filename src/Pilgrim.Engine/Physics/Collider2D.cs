@@ -40,6 +40,8 @@ public abstract class Collider2D : Component, IPhysicsMember
     internal int TrackIndex = -1;
     internal Vector2 WrittenPosition;
     internal float WrittenRotation;
+    /// <summary>The transform's change stamp when the values above were taken; 0 asks for a fresh look.</summary>
+    internal long WrittenStamp;
     internal bool Queued;
     /// <summary>Set by <see cref="Refresh"/>: the fixture must be built again, not just switched.</summary>
     internal bool ShapeStale;

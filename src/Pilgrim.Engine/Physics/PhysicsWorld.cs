@@ -266,6 +266,7 @@ public sealed class PhysicsWorld
         rb.Body = body;
         rb.WrittenPosition = pos;
         rb.WrittenRotation = rot;
+        rb.WrittenStamp = 0;
         rb.MassStale = true;
         // Its colliders may have been waiting for it, or sitting on fixed bodies of their own.
         colliderScratch.Clear();
@@ -368,6 +369,7 @@ public sealed class PhysicsWorld
         c.OwnBody = own;
         c.WrittenPosition = pos;
         c.WrittenRotation = rot;
+        c.WrittenStamp = 0;
         Track(fixedColliders, c);
     }
 
@@ -502,13 +504,18 @@ public sealed class PhysicsWorld
             var body = rb.Body;
             if (body == null) continue;
             SyncSettings(rb, body, dt);
-            var pos = rb.transform.position;
-            float rot = rb.transform.rotation;
-            if (pos != rb.WrittenPosition || rot != rb.WrittenRotation)
+            long stamp = rb.transform.ChangeStamp();
+            if (stamp != rb.WrittenStamp)
             {
-                body.SetTransform(ToAether(pos), rot * DegToRad);
-                rb.WrittenPosition = pos;
-                rb.WrittenRotation = rot;
+                var pos = rb.transform.position;
+                float rot = rb.transform.rotation;
+                if (pos != rb.WrittenPosition || rot != rb.WrittenRotation)
+                {
+                    body.SetTransform(ToAether(pos), rot * DegToRad);
+                    rb.WrittenPosition = pos;
+                    rb.WrittenRotation = rot;
+                }
+                rb.WrittenStamp = stamp;
             }
             if (rb.PendingForce != Vector2.Zero)
             {
@@ -545,6 +552,9 @@ public sealed class PhysicsWorld
         for (int i = 0; i < fixedColliders.Count; i++)
         {
             var c = fixedColliders[i];
+            long stamp = c.transform.ChangeStamp();
+            if (stamp == c.WrittenStamp) continue;
+            c.WrittenStamp = stamp;
             var pos = c.transform.position;
             float rot = c.transform.rotation;
             if (pos == c.WrittenPosition && rot == c.WrittenRotation) continue;
@@ -616,6 +626,7 @@ public sealed class PhysicsWorld
             // Read back: a parent's placement may round the values written.
             rb.WrittenPosition = t.position;
             rb.WrittenRotation = t.rotation;
+            rb.WrittenStamp = t.ChangeStamp();
         }
     }
 

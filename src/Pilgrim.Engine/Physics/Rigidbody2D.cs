@@ -31,6 +31,8 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     /// <summary>Transform values as the physics last saw or wrote them; a difference means code moved it.</summary>
     internal Vector2 WrittenPosition;
     internal float WrittenRotation;
+    /// <summary>The transform's change stamp when the values above were taken; 0 asks for a fresh look.</summary>
+    internal long WrittenStamp;
     internal int SolidColliders;
     internal int Colliders;
     internal bool Queued;

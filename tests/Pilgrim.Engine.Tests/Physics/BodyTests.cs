@@ -100,6 +100,45 @@ public class BodyTests
         Assert.Equal(new Vector2(0.2f, 0), mover.transform.position);
     }
 
+    [Fact]
+    public void A_kinematic_body_and_a_fixed_collider_follow_a_parent_that_moves()
+    {
+        var scene = PhysicsScene.Running();
+        var layer = new GameObject(scene, "layer");
+        var mover = PhysicsScene.Ball(scene, "mover", new Vector2(-5, 0), trigger: true, body: BodyType.Kinematic);
+        var post = PhysicsScene.Ball(scene, "post", new Vector2(5, 0), body: null);
+        mover.transform.SetParent(layer.transform);
+        post.transform.SetParent(layer.transform);
+        var probe = PhysicsScene.Ball(scene, "probe", new Vector2(0, 0), trigger: true);
+        scene.Steps(2);
+        Assert.Empty(probe.Log().Calls);
+
+        // Only the parent moves; the children's own values stay as they were.
+        layer.transform.position = new Vector2(-4.8f, 0);
+        scene.Steps(2);
+        Assert.Equal(1, probe.Log().Count("begin:post"));
+        layer.transform.position = new Vector2(5.2f, 0);
+        scene.Steps(2);
+        Assert.Equal(1, probe.Log().Count("begin:mover"));
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_under_another_parent_keeping_its_local_place_goes_there()
+    {
+        var scene = PhysicsScene.Running();
+        var far = new GameObject(scene, "far");
+        far.transform.position = new Vector2(5.2f, 0);
+        var mover = PhysicsScene.Ball(scene, "mover", new Vector2(-5, 0), trigger: true, body: BodyType.Kinematic);
+        var probe = PhysicsScene.Ball(scene, "probe", new Vector2(0, 0), trigger: true);
+        scene.Steps(2);
+        Assert.Empty(probe.Log().Calls);
+
+        mover.transform.SetParent(far.transform, worldPositionStays: false);
+        scene.Steps(2);
+
+        Assert.Equal(1, probe.Log().Count("begin:mover"));
+    }
+
     [Theory]
     [InlineData(true, 3f, 2f)]   // a rope: pulled in to its length
     [InlineData(true, 1f, 1f)]   // a rope: slack inside its length
