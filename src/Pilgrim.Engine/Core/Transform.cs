@@ -22,10 +22,6 @@ public sealed class Transform
     private Vector2 ownScale = Vector2.One;
     private long changeStamp = NextStamp();
     private static long lastStamp;
-    private long worldStamp;
-    private Vector2 worldAt;
-    private float worldTurn;
-    private Vector2 worldScale;
 
     public Vector2 localPosition
     {
@@ -68,30 +64,20 @@ public sealed class Transform
     {
         get
         {
-            World(out var at, out _, out _);
-            return at;
+            if (parent == null) return localPosition;
+            parent.World(out var at, out float turn, out var scale);
+            return at + Rotate(localPosition * scale, turn);
         }
         set => localPosition = parent == null ? value : parent.InverseTransformPoint(value);
     }
 
     public float rotation
     {
-        get
-        {
-            World(out _, out float turn, out _);
-            return turn;
-        }
+        get => parent == null ? localRotation : parent.rotation + localRotation;
         set => localRotation = parent == null ? value : value - parent.rotation;
     }
 
-    public Vector2 lossyScale
-    {
-        get
-        {
-            World(out _, out _, out var scale);
-            return scale;
-        }
-    }
+    public Vector2 lossyScale => parent == null ? localScale : parent.lossyScale * localScale;
 
     /// <summary>The local up axis (0, 1) in world space.</summary>
     public Vector2 up => Rotate(Vector2.UnitY, rotation);
@@ -112,29 +98,20 @@ public sealed class Transform
     /// <summary>
     /// World position, rotation and scale in one walk up the parents, the same sums as the three
     /// properties: asking each of them at every level made a deep object cost the square of its depth.
-    /// Kept until a stamp on the way up changes, so reads between moves skip the sums.
     /// </summary>
     private void World(out Vector2 at, out float turn, out Vector2 scale)
     {
         if (parent == null)
         {
-            at = ownPosition;
-            turn = ownRotation;
-            scale = ownScale;
+            at = localPosition;
+            turn = localRotation;
+            scale = localScale;
             return;
         }
-        long stamp = ChangeStamp();
-        if (stamp != worldStamp)
-        {
-            parent.World(out var parentAt, out float parentTurn, out var parentScale);
-            worldAt = parentAt + Rotate(ownPosition * parentScale, parentTurn);
-            worldTurn = parentTurn + ownRotation;
-            worldScale = parentScale * ownScale;
-            worldStamp = stamp;
-        }
-        at = worldAt;
-        turn = worldTurn;
-        scale = worldScale;
+        parent.World(out var parentAt, out float parentTurn, out var parentScale);
+        at = parentAt + Rotate(localPosition * parentScale, parentTurn);
+        turn = parentTurn + localRotation;
+        scale = parentScale * localScale;
     }
 
     public static Vector2 Rotate(Vector2 v, float degrees)
