@@ -26,7 +26,7 @@ public sealed class PhysicsWorld
     private static readonly object StepLock = new();
 
     private readonly Scene scene;
-    private readonly World world = new(AVector2.Zero);
+    private readonly World world = new(new FilteredBroadPhase()) { Gravity = AVector2.Zero };
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> fixedColliders = new();
     // Colliders on bodies: rescaling them, or moving one on a descendant, rebuilds its fixture.
