@@ -191,7 +191,9 @@ public sealed unsafe class GameFont : IDisposable
 
         // White glyphs whose coverage is their alpha, premultiplied as the renderer blends: in grey
         // and alpha that is the coverage twice, at half the memory of four channels.
-        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        // The mipmaps follow in the same block, so the upload carries them all.
+        int chainBytes = MipChain.Bytes(width, height);
+        var pixels = (byte*)Raylib.MemAlloc((uint)chainBytes);
         for (int i = 0; i < count; i++)
         {
             var image = info[i].Image;
@@ -210,11 +212,11 @@ public sealed unsafe class GameFont : IDisposable
             Raylib.UnloadImage(image);
             info[i].Image = default;
         }
-        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        MipChain.Fill(new Span<byte>(pixels, chainBytes), width, height);
+        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedGrayAlpha };
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         if (texture.Id == 0) throw new IOException($"cannot load the font {path}");
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
     }
