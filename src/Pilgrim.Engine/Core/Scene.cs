@@ -20,6 +20,8 @@ public sealed class Scene
     private readonly Dictionary<Template, Stack<GameObject>> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Template, int> builtCopies = new(ReferenceEqualityComparer.Instance);
     private int buildDepth;
+    // Set when a component leaves, so the callback lists are swept only in frames that need it.
+    private bool componentsRemoved;
 
     public Scene(int seed = 0)
     {
@@ -508,6 +510,7 @@ public sealed class Scene
             var c = components[i];
             if (c.Removed) continue;
             c.Removed = true;
+            componentsRemoved = true;
             Sequences.StopAll(c);
             if (c is IPhysicsMember pm) Physics.Unregister(pm);
             if (c is IFrameLate late) lateList.Remove(late);
@@ -520,6 +523,8 @@ public sealed class Scene
     private void Compact()
     {
         // Removed components leave the callback lists once a frame, in one pass.
+        if (!componentsRemoved) return;
+        componentsRemoved = false;
         frameList.RemoveAll(static c => c.Removed);
         fixedList.RemoveAll(static c => c.Removed);
     }
