@@ -37,11 +37,11 @@ public static class GearScreenBuilder
         Ui.Fill(root, "backdrop", null, Palette.Indigo.WithAlpha(0.6f), blocks: true);
         Switch(root, equipSide: true).Bind(equip.btnShowWeapon);
 
-        var totals = Ui.Image(root, "totals", ScreenArt.Panel, new Vector2(0, 282), new Vector2(660, 178)).gameObject;
-        var title = Ui.Label(totals, "title", "装备加成", 30, Palette.Vermilion, new Vector2(0, 54), new Vector2(300, 40));
+        var totals = Ui.Image(root, "totals", ScreenArt.Panel, new Vector2(0, 271), new Vector2(660, 160)).gameObject;
+        var title = Ui.Label(totals, "title", "装备加成", 30, Palette.Vermilion, new Vector2(0, 48), new Vector2(300, 40));
         title.outline = Palette.Paper;
         title.outlineWidth = 2;
-        var lines = Ui.Rect(totals, "lines", new Vector2(0, -22), new Vector2(620, 110));
+        var lines = Ui.Rect(totals, "lines", new Vector2(0, -26), new Vector2(620, 100));
         var lineGrid = lines.AddComponent<UIScrollGrid>();
         lineGrid.columns = 3;
         lineGrid.cellSize = new Vector2(196, 42);
@@ -111,7 +111,7 @@ public static class GearScreenBuilder
         Ui.Fill(root, "backdrop", null, Palette.Indigo.WithAlpha(0.6f), blocks: true);
         Switch(root, equipSide: false).Bind(weapon.btnShowEquip);
 
-        var well = Ui.Image(root, "list", GearArt.Well, new Vector2(0, 22), new Vector2(660, 700)).gameObject;
+        var well = Ui.Image(root, "list", GearArt.Well, new Vector2(0, 2), new Vector2(660, 700)).gameObject;
         var content = Ui.Rect(well, "wp_content", Vector2.Zero, new Vector2(648, 688));
         var grid = content.AddComponent<UIScrollGrid>();
         grid.columns = 1;
@@ -123,7 +123,7 @@ public static class GearScreenBuilder
         weapon.obj_empty = EmptyNote(well, "尚无武器\n每日签到可得");
         weapon.unitClone = new DelegateTemplate(scene => BuildWeaponRow(scene, weapon, ctx.res));
 
-        var button = ScreenParts.Button(root, "btn_equip", ScreenArt.ButtonRed, new Vector2(0, -398), "装 备", 42, new Vector2(300, 104));
+        var button = ScreenParts.Button(root, "btn_equip", ScreenArt.ButtonRed, new Vector2(0, -410), "装 备", 42, new Vector2(300, 104));
         button.Bind(weapon.btnEquip);
         weapon.btn_equip = button.gameObject;
         button.gameObject.SetActive(false);
