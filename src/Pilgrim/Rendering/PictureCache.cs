@@ -99,7 +99,7 @@ public sealed class PictureCache : IDisposable
         scale = Math.Min(scale, MaxSide / (float)(Supersample * Math.Max(pw, ph)));
         int w = Math.Max(1, (int)MathF.Round(pw * scale)), h = Math.Max(1, (int)MathF.Round(ph * scale));
         float s = Supersample * w / (float)pw;
-        var big = Raylib.LoadRenderTexture(w * Supersample, h * Supersample);
+        var big = ColourTarget(w * Supersample, h * Supersample);
         Raylib.BeginTextureMode(big);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.DisableBackfaceCulling();
@@ -111,7 +111,7 @@ public sealed class PictureCache : IDisposable
         // colours average correctly. A render texture comes out upside down, and drawing one into
         // another turns it upright again.
         Raylib.SetTextureFilter(big.Texture, TextureFilter.Bilinear);
-        var small = Raylib.LoadRenderTexture(w, h);
+        var small = ColourTarget(w, h);
         Raylib.BeginTextureMode(small);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -119,12 +119,26 @@ public sealed class PictureCache : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         Raylib.UnloadRenderTexture(big);
-        // The frame buffer (and its depth buffer) goes; the colour texture stays as the picture's.
+        // The frame buffer goes; the colour texture stays as the picture's.
         var texture = small.Texture;
         Rlgl.UnloadFramebuffer(small.Id);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>
+    /// A render target of colour alone: shapes are drawn in order, so a depth buffer (which
+    /// Raylib's own render texture brings, as large as the colour) would only cost memory and clears.
+    /// </summary>
+    private static unsafe RenderTexture2D ColourTarget(int w, int h)
+    {
+        uint frame = Rlgl.LoadFramebuffer();
+        uint colour = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(frame, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (frame == 0 || colour == 0 || !Rlgl.FramebufferComplete(frame)) throw new InvalidOperationException($"cannot make a {w} × {h} render target");
+        var texture = new Texture2D { Id = colour, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        return new RenderTexture2D { Id = frame, Texture = texture };
     }
 
     private void DrawShape(Shape shape, float s)
