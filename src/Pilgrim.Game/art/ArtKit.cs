@@ -141,6 +141,24 @@ public static class ArtKit
     public static void Part(Picture p, Rgba fill, params Vector2[] points) =>
         p.Add(new PolygonShape(points, fill, Palette.Ink, InkLine));
 
+    /// <summary>A gourd on a 128-pixel icon: two bulbs, a stopper, a band round its waist and a glint.</summary>
+    public static void Gourd(Picture p, Rgba body, Rgba stopper, Rgba band)
+    {
+        Blob(p, new Vector2(64, 84), 30, 26, body);
+        Blob(p, new Vector2(64, 50), 20, 18, body);
+        p.Add(new RectShape(58, 24, 12, 14, stopper, 0.3f, Palette.Ink, 3));
+        p.Add(new LineShape(new Vector2(48, 66), new Vector2(80, 66), 5, band));
+        p.Add(new CircleShape(new Vector2(54, 78), 7, Palette.White.WithAlpha(0.45f)));
+    }
+
+    /// <summary>A peach on a 128-pixel icon, its leaf on the right; the caller adds its own marks.</summary>
+    public static void Peach(Picture p, Rgba skin)
+    {
+        Part(p, Palette.Jade, new Vector2(64, 30), new Vector2(92, 22), new Vector2(80, 40));
+        Part(p, skin, new Vector2(64, 34), new Vector2(92, 52), new Vector2(96, 80), new Vector2(80, 104),
+            new Vector2(64, 108), new Vector2(48, 104), new Vector2(32, 80), new Vector2(36, 52));
+    }
+
     /// <summary>
     /// Draws <paramref name="from"/>'s shapes into <paramref name="into"/>, scaled by
     /// <paramref name="scale"/> with <paramref name="from"/>'s top-left at <paramref name="at"/>.

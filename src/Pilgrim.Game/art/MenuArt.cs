@@ -40,7 +40,7 @@ public static class MenuArt
     public static Picture TabTeam => tabTeam.Value;
     private static readonly Lazy<Picture> tabTeam = new(() => TabSeal("menu_tab_team", Palette.Jade)
         .Add(new CircleShape(new Vector2(42, 72), 15, Rgba.Hex("#C9A25E"), Palette.Ink, 3))
-        .Add(new CircleShape(new Vector2(90, 72), 15, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
+        .Add(new CircleShape(new Vector2(90, 72), 15, Palette.PeachPink, Palette.Ink, 3))
         .Add(new CircleShape(new Vector2(66, 58), 18, Palette.Saffron, Palette.Ink, 3))
         .Add(new RectShape(52, 40, 28, 7, Palette.GoldLight, 0.5f, Palette.Ink, 2))
         .Add(new PolygonShape(new[] { new Vector2(30, 96), new Vector2(102, 96), new Vector2(94, 84), new Vector2(38, 84) }, Palette.Paper, Palette.Ink, 3)));
@@ -49,8 +49,8 @@ public static class MenuArt
     public static Picture TabValue => tabValue.Value;
     private static readonly Lazy<Picture> tabValue = new(() => TabSeal("menu_tab_value", Palette.IndigoLight)
         .Add(new PolygonShape(new[] { new Vector2(66, 32), new Vector2(80, 60), new Vector2(66, 88), new Vector2(52, 60) }, Rgba.Hex("#F7B6C2"), Palette.Ink, 3))
-        .Add(new PolygonShape(new[] { new Vector2(30, 56), new Vector2(60, 70), new Vector2(64, 90), new Vector2(40, 84) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
-        .Add(new PolygonShape(new[] { new Vector2(102, 56), new Vector2(72, 70), new Vector2(68, 90), new Vector2(92, 84) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3))
+        .Add(new PolygonShape(new[] { new Vector2(30, 56), new Vector2(60, 70), new Vector2(64, 90), new Vector2(40, 84) }, Palette.PeachPink, Palette.Ink, 3))
+        .Add(new PolygonShape(new[] { new Vector2(102, 56), new Vector2(72, 70), new Vector2(68, 90), new Vector2(92, 84) }, Palette.PeachPink, Palette.Ink, 3))
         .Add(new EllipseShape(new Vector2(66, 92), 30, 6, Palette.Jade, Palette.Ink, 2)));
 
     /// <summary>The equipment tab: the monk's ringed staff.</summary>

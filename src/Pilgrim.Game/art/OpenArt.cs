@@ -47,7 +47,7 @@ public static class OpenArt
         p.Add(new LineShape(V(90, 430), V(110, 300), 12, Palette.InkSoft));
         ArtKit.Blob(p, V(110, 280), 70, 46, Palette.JadeLight);
         foreach (var at in new[] { V(80, 270), V(124, 262), V(142, 296), V(96, 304) })
-            p.Add(new CircleShape(at, 9, Rgba.Hex("#F28CA0"), Palette.Ink, 2));
+            p.Add(new CircleShape(at, 9, Palette.PeachPink, Palette.Ink, 2));
         ArtKit.Cloud(p, V(160, 90), 0.8f, Palette.Paper);
         return Finish(p, "花果山");
     }

@@ -29,6 +29,9 @@ public static class Palette
     /// <summary>The big damage number of a critical hit, and its rim.</summary>
     public static readonly Rgba CritGold = Rgba.Hex("#FFC400");
     public static readonly Rgba CritRim = Rgba.Hex("#8B1A1A");
+    /// <summary>The immortal peach's skin and its blush.</summary>
+    public static readonly Rgba PeachPink = Rgba.Hex("#F28CA0");
+    public static readonly Rgba PeachBlush = Rgba.Hex("#E8506E");
     /// <summary>Stone grey: a member not yet unlocked.</summary>
     public static readonly Rgba StoneGrey = Rgba.Hex("#6E6A66");
     public static readonly Rgba Shadow = Rgba.Hex("#2B211855");

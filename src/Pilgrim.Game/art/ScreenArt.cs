@@ -40,8 +40,8 @@ public static class ScreenArt
     private static readonly Lazy<Picture> peach = new(() => new Picture("icon_peach", 64, 64)
         .Add(new EllipseShape(new Vector2(32, 58), 20, 4, Palette.Shadow))
         .Add(new PolygonShape(new[] { new Vector2(32, 12), new Vector2(50, 20), new Vector2(56, 36), new Vector2(46, 52), new Vector2(32, 57), new Vector2(18, 52), new Vector2(8, 36), new Vector2(14, 20) },
-            Rgba.Hex("#F28CA0"), Palette.Ink, 3))
-        .Add(new EllipseShape(new Vector2(40, 38), 12, 14, Rgba.Hex("#E8506E")))
+            Palette.PeachPink, Palette.Ink, 3))
+        .Add(new EllipseShape(new Vector2(40, 38), 12, 14, Palette.PeachBlush))
         .Add(new LineShape(new Vector2(32, 16), new Vector2(34, 50), 2, Rgba.Hex("#C23A5A")))
         .Add(new EllipseShape(new Vector2(22, 28), 5, 4, Rgba.White.WithAlpha(0.7f)))
         .Add(new PolygonShape(new[] { new Vector2(32, 13), new Vector2(20, 2), new Vector2(10, 8), new Vector2(22, 14) }, Palette.Jade, Palette.Ink, 2))

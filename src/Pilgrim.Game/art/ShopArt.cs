@@ -121,8 +121,8 @@ public static class ShopArt
     private static void Peach(Picture p, Vector2 c, float s)
     {
         Vector2 P(float x, float y) => c + new Vector2(x, y) * s;
-        p.Add(new PolygonShape(new[] { P(0, -30), P(22, -20), P(30, 0), P(20, 20), P(0, 26), P(-20, 20), P(-30, 0), P(-22, -20) }, Rgba.Hex("#F28CA0"), Palette.Ink, 3));
-        p.Add(new EllipseShape(P(10, 4), 14 * s, 16 * s, Rgba.Hex("#E8506E")));
+        p.Add(new PolygonShape(new[] { P(0, -30), P(22, -20), P(30, 0), P(20, 20), P(0, 26), P(-20, 20), P(-30, 0), P(-22, -20) }, Palette.PeachPink, Palette.Ink, 3));
+        p.Add(new EllipseShape(P(10, 4), 14 * s, 16 * s, Palette.PeachBlush));
         p.Add(new LineShape(P(0, -26), P(2, 22), 2, Rgba.Hex("#C23A5A")));
         p.Add(new EllipseShape(P(-12, -8), 6 * s, 5 * s, Rgba.White.WithAlpha(0.7f)));
         p.Add(new PolygonShape(new[] { P(0, -30), P(-16, -42), P(-26, -34), P(-10, -28) }, Palette.Jade, Palette.Ink, 2));

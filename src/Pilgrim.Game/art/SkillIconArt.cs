@@ -175,20 +175,12 @@ public static class SkillIconArt
         }
     }
 
-    internal static void Gourd(Picture p)
-    {
-        ArtKit.Blob(p, V(64, 84), 30, 26, Palette.Vermilion);
-        ArtKit.Blob(p, V(64, 50), 20, 18, Palette.Vermilion);
-        p.Add(new RectShape(58, 24, 12, 14, Palette.Ochre, 0.3f, Palette.Ink, 3));
-        p.Add(new LineShape(V(48, 66), V(80, 66), 5, Palette.GoldLight));
-        p.Add(new CircleShape(V(54, 78), 7, Palette.White.WithAlpha(0.45f)));
-    }
+    internal static void Gourd(Picture p) => ArtKit.Gourd(p, Palette.Vermilion, Palette.Ochre, Palette.GoldLight);
 
     internal static void Peach(Picture p)
     {
-        ArtKit.Part(p, Palette.Jade, V(64, 30), V(92, 22), V(80, 40));
         ArtKit.Part(p, Palette.JadeLight, V(64, 30), V(38, 20), V(46, 40));
-        ArtKit.Part(p, Rgba.Hex("#F7A3A8"), V(64, 34), V(92, 52), V(96, 80), V(80, 104), V(64, 108), V(48, 104), V(32, 80), V(36, 52));
+        ArtKit.Peach(p, Rgba.Hex("#F7A3A8"));
         p.Add(new EllipseShape(V(54, 70), 12, 18, Rgba.Hex("#FFD3D0").WithAlpha(0.8f)));
         p.Add(new LineShape(V(66, 42), V(70, 100), 3, Rgba.Hex("#D9707A")));
     }

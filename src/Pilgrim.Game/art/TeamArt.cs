@@ -267,20 +267,12 @@ public static class TeamArt
         p.Add(new CircleShape(V(64, 60), 7, Palette.Vermilion, Palette.Ink, 2));
     }
 
-    private static void ElixirGourd(Picture p)
-    {
-        ArtKit.Blob(p, V(64, 80), 28, 24, Palette.Gold);
-        ArtKit.Blob(p, V(64, 46), 18, 16, Palette.Gold);
-        p.Add(new RectShape(58, 22, 12, 12, Palette.VermilionDark, 0.3f, Palette.Ink, 3));
-        p.Add(new LineShape(V(48, 62), V(80, 62), 5, Palette.Vermilion));
-        p.Add(new CircleShape(V(54, 74), 6, Palette.White.WithAlpha(0.5f)));
-    }
+    private static void ElixirGourd(Picture p) => ArtKit.Gourd(p, Palette.Gold, Palette.VermilionDark, Palette.Vermilion);
 
     private static void ImmortalPeach(Picture p)
     {
-        ArtKit.Part(p, Palette.Jade, V(64, 30), V(92, 22), V(80, 40));
-        ArtKit.Part(p, Rgba.Hex("#F28CA0"), V(64, 34), V(92, 52), V(96, 80), V(80, 102), V(64, 106), V(48, 102), V(32, 80), V(36, 52));
-        p.Add(new EllipseShape(V(74, 74), 14, 18, Rgba.Hex("#E8506E")));
+        ArtKit.Peach(p, Palette.PeachPink);
+        p.Add(new EllipseShape(V(74, 74), 14, 18, Palette.PeachBlush));
         p.Add(new EllipseShape(V(50, 58), 6, 5, Palette.White.WithAlpha(0.7f)));
     }
 
