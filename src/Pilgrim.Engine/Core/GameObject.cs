@@ -7,6 +7,10 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
     private bool isActiveSelf = true;
+    private bool isDestroyed;
+    // activeInHierarchy, kept up to date on every change of a flag or parent on the way up: the
+    // callback loops ask it of every component every frame.
+    private bool shownInTree = true;
 
     /// <summary>Creates an object under <paramref name="parent"/> (or as a scene root).</summary>
     public GameObject(Scene scene, string name, GameObject? parent = null)
@@ -27,7 +31,15 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>True once <see cref="Scene.Destroy"/> was called; the object gets no more callbacks.</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => isDestroyed;
+        internal set
+        {
+            isDestroyed = value;
+            RefreshShown();
+        }
+    }
 
     /// <summary>Set when the object is actually taken out of the scene at the end of a step or frame.</summary>
     public bool IsRemoved { get; internal set; }
@@ -48,16 +60,20 @@ public sealed class GameObject
     public bool activeSelf => isActiveSelf;
 
     /// <summary>Active itself and every ancestor active, and not destroyed.</summary>
-    public bool activeInHierarchy
+    public bool activeInHierarchy => shownInTree;
+
+    /// <summary>
+    /// Brings the kept <see cref="activeInHierarchy"/> of this object up to date after its own flag,
+    /// its removal or its parent changed, and of its descendants when it changed.
+    /// </summary>
+    internal void RefreshShown()
     {
-        get
-        {
-            for (var t = transform; t != null; t = t.parent)
-            {
-                if (!t.gameObject.activeSelf || t.gameObject.IsDestroyed) return false;
-            }
-            return true;
-        }
+        var parent = transform.parent;
+        bool shown = isActiveSelf && !isDestroyed && (parent == null || parent.gameObject.shownInTree);
+        if (shown == shownInTree) return;
+        shownInTree = shown;
+        var children = transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].gameObject.RefreshShown();
     }
 
     public GameObject? Parent => transform.parent?.gameObject;
@@ -68,6 +84,7 @@ public sealed class GameObject
         if (isActiveSelf == value) return;
         bool wasActive = activeInHierarchy;
         isActiveSelf = value;
+        RefreshShown();
         bool isActive = activeInHierarchy;
         if (wasActive != isActive) Scene.OnActiveChanged(this, isActive);
     }

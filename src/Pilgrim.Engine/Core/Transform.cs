@@ -151,6 +151,7 @@ public sealed class Transform
         changeStamp = NextStamp();
         if (parent != null) parent.children.Add(this);
         else scene.AddRoot(gameObject);
+        gameObject.RefreshShown();
         if (worldPositionStays)
         {
             position = worldPos;
@@ -166,5 +167,6 @@ public sealed class Transform
         else gameObject.Scene.RemoveRoot(gameObject);
         parent = null;
         changeStamp = NextStamp();
+        gameObject.RefreshShown();
     }
 }

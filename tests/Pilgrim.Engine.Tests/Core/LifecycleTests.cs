@@ -23,6 +23,52 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Active_in_hierarchy_follows_every_flag_parent_and_removal_on_the_way_up()
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var root = new GameObject(scene, "root");
+        var mid = new GameObject(scene, "mid", root);
+        var leaf = new GameObject(scene, "leaf", mid);
+        var other = new GameObject(scene, "other");
+        var all = new[] { root, mid, leaf, other };
+        void Holds()
+        {
+            foreach (var obj in all)
+            {
+                bool walked = true;
+                for (var t = obj.transform; t != null; t = t.parent) walked &= t.gameObject.activeSelf && !t.gameObject.IsDestroyed;
+                Assert.True(walked == obj.activeInHierarchy, obj.name);
+            }
+        }
+
+        var changes = new Action[]
+        {
+            () => root.SetActive(false),
+            () => leaf.SetActive(false),
+            () => root.SetActive(true),
+            () => leaf.SetActive(true),
+            () => other.SetActive(false),
+            () => mid.transform.SetParent(other.transform),
+            () => other.SetActive(true),
+            () => leaf.transform.SetParent(null),
+            () => leaf.transform.SetParent(root.transform),
+            () => root.SetActive(false),
+            () => leaf.transform.SetParent(mid.transform),
+            () => scene.Destroy(mid),
+            () => scene.Frame(1 / 60f),
+        };
+        Holds();
+        foreach (var change in changes)
+        {
+            change();
+            Holds();
+        }
+        Assert.False(leaf.activeInHierarchy);
+        Assert.True(other.activeInHierarchy);
+    }
+
+    [Fact]
     public void A_template_is_built_whole_before_its_components_are_created()
     {
         var scene = new Scene();
