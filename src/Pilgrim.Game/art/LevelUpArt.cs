@@ -20,14 +20,14 @@ public static class LevelUpArt
         return p;
     }
 
-    /// <summary>A paper card with an ink rim, a gold inner line and a deeper panel behind the icon.</summary>
+    /// <summary>A paper card with an ink rim, a gold inner line and a deeper panel behind the icon and its stars, centred on them.</summary>
     public static Picture Card(int w, int h)
     {
         var p = new Picture("levelup_card", w, h);
         p.Add(new RectShape(4, 9, w - 8, h - 10, Palette.Shadow, 0.12f));
         p.Add(new RectShape(2, 2, w - 8, h - 10, Palette.Paper, 0.12f, Palette.Ink, ArtKit.InkLine));
         ArtKit.Frame(p, 16, 16, w - 36, h - 38, Palette.Gold, 2);
-        p.Add(new RectShape(28, 28, 176, h - 62, Palette.PaperDeep, 0.12f));
+        p.Add(new RectShape(24, 24, 156, h - 48, Palette.PaperDeep, 0.12f));
         ArtKit.Cloud(p, new Vector2(w - 80, h - 52), 0.45f, Palette.PaperDeep);
         return p;
     }

@@ -60,9 +60,10 @@ public static class LevelUpScreenBuilder
         select.img_star = new GameObject[STAR_COUNT];
         for (int k = 0; k < STAR_COUNT; k++)
         {
-            var at = new Vector2(-291 + k * 42, -84);
-            Ui.Image(select.star_slots, "star_slot" + k, starSlot, at, new Vector2(36, 36));
-            select.img_star[k] = Ui.Image(card, "img_star" + k, star, at, new Vector2(36, 36)).gameObject;
+            // Centred under the icon, inside the panel behind it.
+            var at = new Vector2(-285 + k * 38, -80);
+            Ui.Image(select.star_slots, "star_slot" + k, starSlot, at, new Vector2(34, 34));
+            select.img_star[k] = Ui.Image(card, "img_star" + k, star, at, new Vector2(34, 34)).gameObject;
         }
 
         select.txt_name = Ui.Label(card, "txt_name", "", 44, Palette.Ink, new Vector2(70, 72), new Vector2(440, 60), TextAlign.Left);
