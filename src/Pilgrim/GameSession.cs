@@ -6,13 +6,16 @@ namespace Pilgrim;
 
 /// <summary>
 /// One run of the game: the scene with its services wired from the command line. The scene is
-/// built by <see cref="Build"/>, so a scenario can seed the profile before start-up reads it.
+/// built by <see cref="Build"/>, so a scenario can seed the profile before start-up reads it. A
+/// played window opens its profile and builds its scene on a worker while the window is made.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     private readonly GameOptions gameOptions;
     private readonly Action<Scene, GameOptions> build;
     private readonly InstanceLock? instanceLock;
+    private readonly Task profile;
+    private readonly Task? building;
 
     /// <param name="build">What fills the scene; the game's own builder unless a test brings a small scene.</param>
     public GameSession(ProgramOptions options, string dataDir, Action<Scene, GameOptions>? build = null)
@@ -30,7 +33,6 @@ public sealed class GameSession : IDisposable
         // Headless and scripted runs keep their own time, so a scenario means the same on every run.
         if (options.Headless || scripted) Clock = new ManualClock(DateTime.Now);
         Scene.Clock = (IClock?)Clock ?? new SystemClock();
-        Scene.Prefs = new PrefStore(onDisk ? SqlitePrefBackend.Open(dataDir, Scene.Log) : new MemoryPrefBackend(), Scene.Log);
         gameOptions = new GameOptions
         {
             BattleStage = options.BattleStage,
@@ -40,6 +42,16 @@ public sealed class GameSession : IDisposable
             DataFolder = dataDir,
         };
         Scene.Log.Write($"start: data {dataDir}, seed {options.Seed?.ToString() ?? "random"}, {(options.Headless ? "headless" : "window")}");
+        void OpenProfile() => Scene.Prefs = new PrefStore(onDisk ? SqlitePrefBackend.Open(dataDir, Scene.Log) : new MemoryPrefBackend(), Scene.Log);
+        if (scripted || options.Headless)
+        {
+            OpenProfile();
+            profile = Task.CompletedTask;
+            return;
+        }
+        // Nothing reads the profile before the first frame, which waits for the scene.
+        profile = Task.Run(OpenProfile);
+        building = profile.ContinueWith(_ => BuildScene(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
     public Scene Scene { get; }
@@ -54,7 +66,17 @@ public sealed class GameSession : IDisposable
     /// <summary>The one line for standard error when start-up failed.</summary>
     public string StartupErrorLine => $"pilgrim: start-up failed: {StartupError?.ReplaceLineEndings(" ")}";
 
+    /// <summary>Waits until the profile is open; throws what opening it threw.</summary>
+    public void WaitForProfile() => profile.GetAwaiter().GetResult();
+
     public void Build()
+    {
+        WaitForProfile();
+        if (building != null) building.GetAwaiter().GetResult();
+        else BuildScene();
+    }
+
+    private void BuildScene()
     {
         if (IsBuilt) return;
         IsBuilt = true;
@@ -74,6 +96,15 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        // A window that failed to open leaves the worker to finish before its profile closes.
+        try
+        {
+            (building ?? profile).Wait();
+        }
+        catch (AggregateException)
+        {
+            // Reported where it was waited for, or never needed.
+        }
         if (IsBuilt) Scene.Log.Write($"end: {Scene.Time.frameCount} frames, {Scene.Time.unscaledTime:0.0} s of play, peak memory {ProcessFigures.PeakMegabytes()} MB");
         Scene.Prefs.Backend.Dispose();
         instanceLock?.Dispose();

@@ -38,19 +38,9 @@ public static class Program
         {
             started = new GameSession(options, dataDir);
         }
-        catch (ProfileFileException e)
+        catch (Exception e) when (Refusal(e, dataDir) is { } refusal)
         {
-            errors.WriteLine($"pilgrim: {e.Message}");
-            return 2;
-        }
-        catch (InstanceLockedException)
-        {
-            errors.WriteLine($"pilgrim: another Pilgrim is already running on the data folder '{dataDir}'; close it first or pass another --data-dir");
-            return 2;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-        {
-            errors.WriteLine($"pilgrim: cannot open the profile in '{dataDir}': {e.Message}");
+            errors.WriteLine(refusal);
             return 2;
         }
         using var session = started;
@@ -106,12 +96,31 @@ public static class Program
         }
         using (window)
         {
+            // The window was made while the profile opened; a profile that cannot be used ends the run before the first frame.
+            try
+            {
+                session.WaitForProfile();
+            }
+            catch (Exception e) when (Refusal(e, session.DataDir) is { } refusal)
+            {
+                errors.WriteLine(refusal);
+                return 2;
+            }
             if (script == null) return window.Run();
             int code = new ScenarioRunner(window, errors).Run(script);
             if (options.Screenshot != null) window.Screenshot(options.Screenshot);
             return code;
         }
     }
+
+    /// <summary>The one line for a data folder or profile the game cannot use; null for any other error.</summary>
+    private static string? Refusal(Exception e, string dataDir) => e switch
+    {
+        ProfileFileException => $"pilgrim: {e.Message}",
+        InstanceLockedException => $"pilgrim: another Pilgrim is already running on the data folder '{dataDir}'; close it first or pass another --data-dir",
+        IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException => $"pilgrim: cannot open the profile in '{dataDir}': {e.Message}",
+        _ => null,
+    };
 
     private static List<ScenarioCommand> ReadScript(string path)
     {

@@ -63,31 +63,37 @@ public class StartupGuardTests
         Assert.True(r.Code == 0, r.Errors);
     }
 
-    [Fact]
+    /// <summary>Headless, and in a played window, whose profile opens while the window is made.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     [UnsupportedOSPlatform("windows")]
-    public void A_profile_that_cannot_be_written_is_refused_at_start_with_one_line()
+    public void A_profile_that_cannot_be_written_is_refused_at_start_with_one_line(bool windowed)
     {
+        using var display = windowed ? XDisplay.Acquire() : null;
         var data = PilgrimProcess.NewDataDir();
         Sql(data, "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, int_value INTEGER, text_value TEXT); INSERT INTO prefs VALUES ('has_agree', 1, NULL)");
         File.SetUnixFileMode(Path.Combine(data, "profile.db"), UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
         // Root writes any file, read-only or not: the game then runs as nobody, in a folder nobody may write.
         bool root = Environment.UserName == "root";
         if (root) File.SetUnixFileMode(data, (UnixFileMode)0x1FF);
-        string[] args = ["--headless", "--data-dir", data];
+        string[] args = windowed ? ["--data-dir", data] : ["--headless", "--data-dir", data];
+        var environment = new Dictionary<string, string> { ["DISPLAY"] = display?.Name ?? "" };
         var r = root
-            ? RunAsNobody(args)
-            : PilgrimProcess.Run(args, Timeout);
+            ? RunAsNobody(args, environment)
+            : PilgrimProcess.Run(args, Timeout, environment);
 
         Assert.Equal(2, r.Code);
         Assert.Single(r.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith($"pilgrim: the profile {Path.Combine(data, "profile.db")} cannot be written", r.Errors);
     }
 
-    private static PilgrimProcess.Result RunAsNobody(string[] args)
+    private static PilgrimProcess.Result RunAsNobody(string[] args, Dictionary<string, string> environment)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "/usr/bin/dotnet";
-        return PilgrimProcess.RunCommand("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"), .. args], Timeout,
-            new Dictionary<string, string> { ["HOME"] = Path.GetTempPath(), ["DOTNET_CLI_HOME"] = Path.GetTempPath() });
+        environment["HOME"] = Path.GetTempPath();
+        environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
+        return PilgrimProcess.RunCommand("setpriv", ["--reuid=65534", "--regid=65534", "--clear-groups", dotnet, Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"), .. args], Timeout, environment);
     }
 
     /// <summary>

@@ -24,4 +24,19 @@ public class WindowSmokeTests
             Assert.True(png.DistinctColours(64) > 8, $"{file} is nearly one flat colour");
         }
     }
+
+    /// <summary>As a player starts it: the profile on disk opens and the scene is built while the window is made.</summary>
+    [Fact]
+    public void A_played_window_shows_the_first_screen_from_the_profile_on_disk()
+    {
+        using var display = XDisplay.Acquire();
+        var data = PilgrimProcess.NewDataDir();
+        var shot = Path.Combine(data, "shot.png");
+        var r = PilgrimProcess.Run(["--window", "360x640", "--data-dir", data, "--screenshot", shot], TimeSpan.FromMinutes(3),
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        Assert.True(r.Code == 0, $"exit {r.Code} on {display.Name}: {r.Errors}\n{r.Output}");
+        Assert.True(PngReader.Read(File.ReadAllBytes(shot)).DistinctColours(64) > 8, "the first screen is nearly one flat colour");
+        Assert.Contains("first frame drawn", File.ReadAllText(Path.Combine(data, "pilgrim.log")));
+        Assert.True(File.Exists(Path.Combine(data, "profile.db")), "the profile was opened on disk");
+    }
 }

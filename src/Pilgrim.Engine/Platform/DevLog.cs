@@ -43,6 +43,7 @@ public sealed class DevLog
     /// <summary>The last lines written, newest last (tests read these).</summary>
     public IReadOnlyCollection<string> Recent => recent;
 
+    /// <summary>Writes one line; start-up may write from a worker while the window is being made.</summary>
     public void Write(string line)
     {
         if (line.Length > MaxLineChars)
@@ -50,6 +51,11 @@ public sealed class DevLog
             int cut = char.IsHighSurrogate(line[MaxLineChars - 1]) ? MaxLineChars - 1 : MaxLineChars;
             line = $"{line[..cut]}… ({line.Length - cut} more characters)";
         }
+        lock (recent) WriteLine(line);
+    }
+
+    private void WriteLine(string line)
+    {
         recent.Enqueue(line);
         if (recent.Count > 500) recent.Dequeue();
         if (file == null && !Echo) return;
