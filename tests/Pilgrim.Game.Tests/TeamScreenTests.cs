@@ -55,6 +55,7 @@ public sealed class TeamScreenTests
         Assert.Equal(pointsAfter, app.team_list[member].team_open_num);
         Assert.Equal(joined ? 1 : 0, app.team_list[member].team_is_open);
         Assert.Equal(moneyAfter, game.App.total_money);
+        Assert.Equal(moneyAfter.ToString(), app.ui_main.txt_money.text);
         Assert.Equal(!joined, app.ui_open.gameObject.activeSelf);
         bool refused = money < 100 && !video;
         Assert.Equal(joined || refused, app.ui_ts.gameObject.activeSelf);
@@ -223,6 +224,7 @@ public sealed class TeamScreenTests
         }
 
         Assert.Equal(moneyAfter, game.App.total_money);
+        Assert.Equal(moneyAfter.ToString(), app.ui_main.txt_money.text);
         Assert.Equal(upgraded ? new[] { 20, 6, 11 } : new[] { 10, 5, 10 }, new[] { 0, 1, 2 }.Select(game.App.getBaseRoleValue));
         Assert.Equal(upgraded ? "肉身: 6" : "肉身: 5", value.txt_value[1].text);
         Assert.Equal(!upgraded, app.ui_ts.gameObject.activeSelf);

@@ -73,6 +73,8 @@ public sealed class UI_Open : Component
             return;
         }
         app.total_money -= PRICE;
+        // The menu's figure shows through the veil; it must not lag behind this screen's own.
+        app.ui_main.dealMoney();
         addOpenNum(POINTS_BOUGHT);
     }
 

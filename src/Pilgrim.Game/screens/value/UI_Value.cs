@@ -40,6 +40,7 @@ public sealed class UI_Value : Component, ITabScreen
             return;
         }
         app.total_money -= PRICE;
+        app.ui_main.dealMoney();
         upgrade();
     }
 
