@@ -1,3 +1,4 @@
+using Pilgrim.Engine;
 using Pilgrim.Cli;
 using Pilgrim.Scenario;
 
@@ -46,6 +47,19 @@ public class DriverTests
         Assert.Equal(0, code);
         Assert.Equal(0, session.Scene.Input.Joystick.Horizontal);
         Assert.InRange((session.Scene.Clock.Now - DateTime.Now).TotalSeconds, 3590, 3610);
+    }
+
+    [Fact]
+    public void A_video_is_answered_after_more_host_calls_than_the_log_keeps()
+    {
+        var session = new GameSession(new ProgramOptions { Headless = true, Script = "test" }, PilgrimProcess.NewDataDir(), (scene, _) => DriverScene.Build(scene));
+        for (int i = 0; i <= HostBridge.CallLogLength; i++) session.Scene.Host.Call("ShowInterstitialAD");
+        var errors = new StringWriter();
+        var script = "frames 1\nclick DriverProbe.AskForVideo\nvideo success\nframes 1\nexpect DriverProbe.lastMessage videoSuccess\nvideo success";
+        int code = new ScenarioRunner(new HeadlessLoop(session), errors).Run(ScenarioParser.Parse(script));
+        // The one request is answered once; the second answer finds none pending.
+        Assert.Equal("line 6: expected a pending rewarded-video request, got none", errors.ToString().Trim());
+        Assert.Equal(1, code);
     }
 
     [Theory]

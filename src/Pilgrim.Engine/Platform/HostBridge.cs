@@ -32,12 +32,22 @@ public sealed class HostBridge
 
     public IHost Host { get; set; } = new EmptyHost();
 
-    /// <summary>Every call made, newest last (the scenario driver and tests read it).</summary>
-    public List<string> CallLog { get; } = new();
+    /// <summary>Calls kept in <see cref="CallLog"/>: a session of weeks makes a call at every video and lost battle.</summary>
+    public const int CallLogLength = 256;
+
+    private readonly List<string> callLog = new();
+
+    /// <summary>The newest calls made, newest last, at most <see cref="CallLogLength"/> (the scenario driver and tests read it).</summary>
+    public IReadOnlyList<string> CallLog => callLog;
+
+    /// <summary>Every call made since the start, the dropped ones included.</summary>
+    public long CallsMade { get; private set; }
 
     public void Call(string method, params string[] args)
     {
-        CallLog.Add(args.Length == 0 ? method : $"{method}({string.Join(",", args)})");
+        if (callLog.Count == CallLogLength) callLog.RemoveAt(0);
+        callLog.Add(args.Length == 0 ? method : $"{method}({string.Join(",", args)})");
+        CallsMade++;
         try
         {
             Host.Call(method, args);

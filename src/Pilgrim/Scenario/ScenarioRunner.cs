@@ -16,7 +16,7 @@ public sealed class ScenarioRunner
     private const string VideoRequest = "showRewardVideoAD";
     private readonly IFrameLoop loop;
     private readonly TextWriter errors;
-    private int videoCallsSeen;
+    private long videoCallsSeen;
 
     public ScenarioRunner(IFrameLoop loop, TextWriter errors)
     {
@@ -197,12 +197,14 @@ public sealed class ScenarioRunner
     private void AnswerVideo(ScenarioCommand c)
     {
         var log = Scene.Host.CallLog;
-        int pending = -1;
-        for (int i = videoCallsSeen; i < log.Count; i++)
+        // The log keeps only the newest calls: the first one kept is call number dropped.
+        long dropped = Scene.Host.CallsMade - log.Count;
+        long pending = -1;
+        for (long n = Math.Max(videoCallsSeen, dropped); n < Scene.Host.CallsMade; n++)
         {
-            if (log[i].StartsWith(VideoRequest, StringComparison.Ordinal))
+            if (log[(int)(n - dropped)].StartsWith(VideoRequest, StringComparison.Ordinal))
             {
-                pending = i;
+                pending = n;
                 break;
             }
         }

@@ -124,6 +124,19 @@ public class PlatformTests
     }
 
     [Fact]
+    public void The_call_log_keeps_the_newest_calls_and_counts_every_one()
+    {
+        var scene = new Scene();
+        int calls = HostBridge.CallLogLength * 4;
+        for (int i = 0; i < calls; i++) scene.Host.Call("showRewardVideoAD", i.ToString());
+
+        Assert.Equal(HostBridge.CallLogLength, scene.Host.CallLog.Count);
+        Assert.Equal($"showRewardVideoAD({calls - HostBridge.CallLogLength})", scene.Host.CallLog[0]);
+        Assert.Equal($"showRewardVideoAD({calls - 1})", scene.Host.CallLog[^1]);
+        Assert.Equal(calls, scene.Host.CallsMade);
+    }
+
+    [Fact]
     public void Host_messages_arrive_between_frames_to_the_named_object_and_failed_calls_are_logged()
     {
         var scene = new Scene();
