@@ -51,6 +51,46 @@ public class ReportTests
         Assert.Equal(fails, report.CheckProblems().Count == 1);
     }
 
+    private static List<string> CheckOf(double[] heap, long[] copies, long[] parked)
+    {
+        var battles = heap.Select((h, i) =>
+        {
+            var r = Battle(0, i + 1, 0, 3, heap: h);
+            r.pooled_copies = copies[i];
+            r.parked_copies = parked[i];
+            return r;
+        }).ToList();
+        return new Report(new RunOptions { Players = 1, Battles = heap.Length }, battles, new List<Failure>(), TimeSpan.FromSeconds(1)).CheckProblems();
+    }
+
+    [Theory]
+    // The heap grows with the pools, which keep the copies the bigger crowd needed for the next battle.
+    [InlineData(new double[] { 2, 2, 2, 2, 2, 3, 4, 4.1 }, new long[] { 80, 80, 80, 80, 80, 200, 400, 400 }, false)]
+    // The same growth while the pools stayed as they were: something else keeps growing.
+    [InlineData(new double[] { 2, 2, 2, 2, 2, 3, 4, 4.1 }, new long[] { 80, 80, 80, 80, 80, 80, 80, 80 }, true)]
+    // Once the pools have grown, a slow growth over the battles after it counts.
+    [InlineData(new double[] { 2, 2, 2, 2, 2, 3, 3.2, 3.4, 3.7 }, new long[] { 80, 80, 80, 80, 80, 200, 200, 200, 202 }, true)]
+    public void Check_compares_the_heap_from_the_battle_whose_pools_had_grown_to_the_last(double[] heap, long[] copies, bool fails)
+    {
+        var problems = CheckOf(heap, copies, copies);
+        Assert.Equal(fails, problems.Count == 1);
+        if (fails) Assert.Contains("the managed heap grew", problems[0]);
+    }
+
+    [Theory]
+    // A few copies still fading out when the battle ends come and go.
+    [InlineData(new long[] { 80, 84, 90, 90, 90, 90, 90, 90 }, new long[] { 78, 81, 89, 86, 88, 89, 87, 89 }, false)]
+    // A fight that keeps its demons: the pools build new copies every battle and never get them back.
+    [InlineData(new long[] { 80, 110, 140, 170, 200, 230, 260, 290 }, new long[] { 78, 79, 79, 78, 79, 79, 78, 79 }, true)]
+    public void Check_fails_when_copies_stay_out_of_their_pools_battle_after_battle(long[] copies, long[] parked, bool fails)
+    {
+        // The heap grows only with the pools, so only the copies out of them can tell.
+        var heap = copies.Select(c => c / 40.0).ToArray();
+        var problems = CheckOf(heap, copies, parked);
+        Assert.Equal(fails, problems.Count == 1);
+        if (fails) Assert.Contains("out of their pools", problems[0]);
+    }
+
     [Fact]
     public void Check_lists_a_failed_campaign_with_its_seed()
     {

@@ -13,7 +13,7 @@ public static class BalanceProgram
           --seed N      the first player's seed; player k plays seed N + k (default 1)
           --jobs N      processes at once (default: one per core)
           --skills      a fixed skill priority for every player (skill numbers, best first); by default each player draws his own
-          --check       exit 1 on a failed game or on more than 20 % memory growth between the fifth and the last battle
+          --check       exit 1 on a failed game, on more than 20 % heap growth to the last battle (from the fifth, or from the first whose pools had grown), or on pooled copies kept out of their pools
         """;
 
     public static int Run(string[] args)

@@ -36,4 +36,8 @@ public sealed class BattleRecord
     public double peak_mb { get; set; }
     /// <summary>The managed heap after the battle and a full collection, in MB: what a leak of game objects would grow.</summary>
     public double managed_mb { get; set; }
+    /// <summary>Copies the scene's pools have built so far: they grow to the most in use at once, the first time a player meets a bigger crowd.</summary>
+    public long pooled_copies { get; set; }
+    /// <summary>Of those, the copies back in their pools after the battle.</summary>
+    public long parked_copies { get; set; }
 }

@@ -49,6 +49,8 @@ public static class Campaign
                 record.memory_mb = BotPlayer.MemoryMegabytes();
                 record.peak_mb = BotPlayer.PeakMegabytes();
                 record.managed_mb = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+                record.pooled_copies = bot.Scene.PooledCopiesBuilt;
+                record.parked_copies = bot.Scene.ParkedCopies;
                 output.WriteLine(JsonSerializer.Serialize(record, Json));
                 output.Flush();
             }

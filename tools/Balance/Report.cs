@@ -11,7 +11,6 @@ public sealed class Report
 {
     public const string MainStrategy = "upgrades-first";
     private const int Waves = 30;
-    private const double MemoryGrowthLimit = 0.20;
     private static readonly int[] WaveCurveBattles = { 1, 6, 11, 21, 41 };
 
     private readonly RunOptions options;
@@ -77,30 +76,21 @@ public sealed class Report
     private static double MedianOf(List<int?> wins, int never) => Stats.Median(wins.Select(w => (double)(w ?? never)));
 
     /// <summary>
-    /// What fails a CI run: a failed campaign, or a player's managed heap grown by more than a fifth
-    /// from the fifth battle to the last. The resident memory also grows the first time a player
-    /// reaches new ground (the boss, the second stage: their art and pools), then stays flat; the
-    /// heap after a full collection is what a leak of the battle's objects would grow.
+    /// What fails a CI run: a failed campaign, or a player whose memory grew with the battles
+    /// (<see cref="MemoryTrend"/>): his managed heap, compared like with like, grown by more than a
+    /// fifth from the fifth battle to the last, or his pools' copies left out of them.
     /// </summary>
     public List<string> CheckProblems()
     {
         var problems = failures.Select(f => $"{f.Strategy} player {f.Player} (seed {f.Seed}) failed after {f.BattlesPlayed} battles: {FirstLine(f.Message)}").ToList();
-        foreach (var (name, player, seed, fifth, last) in MemoryGrowth(r => r.managed_mb))
+        foreach (var t in MemoryTrend.Of(records))
         {
-            if (last > fifth * (1 + MemoryGrowthLimit))
-                problems.Add($"{name} player {player} (seed {seed}): the managed heap grew from {fifth:0.00} MB after battle 5 to {last:0.00} MB after the last");
+            if (t.HeapLeaks)
+                problems.Add($"{t.Strategy} player {t.Player} (seed {t.Seed}): the managed heap grew from {t.HeapReference:0.00} MB after battle {t.Reference}, once the pools had grown, to {t.HeapLast:0.00} MB after the last");
+            if (t.PoolsLeak)
+                problems.Add($"{t.Strategy} player {t.Player} (seed {t.Seed}): {t.OutLast} pooled copies were out of their pools after the last battle, {t.OutFifth} after battle 5, of {t.CopiesFifth} built by then");
         }
         return problems;
-    }
-
-    private IEnumerable<(string Strategy, int Player, int Seed, double Fifth, double Last)> MemoryGrowth(Func<BattleRecord, double> measure)
-    {
-        foreach (var g in records.GroupBy(r => (r.strategy, r.player)))
-        {
-            var list = g.OrderBy(r => r.battle).ToList();
-            if (list.Count < 6) continue;
-            yield return (g.Key.strategy, g.Key.player, list[0].seed, measure(list[4]), measure(list[^1]));
-        }
     }
 
     private static string FirstLine(string text)
@@ -407,21 +397,32 @@ public sealed class Report
         md.AppendLine($"- Wall time of the whole run: {wall.TotalSeconds:0} s on {options.Jobs} processes at once; game time simulated: {game / 3600:0.0} h ({game:0} s).");
         md.AppendLine($"- Game seconds per wall second: {F(game / processWall, "0")} for one process, {F(game / wall.TotalSeconds, "0")} for the whole machine.");
         md.AppendLine($"- A won battle (a whole stage) takes {F(Stats.Median(stages), "0.0")} s of wall time on one core (median; highest {F(stages.DefaultIfEmpty(double.NaN).Max(), "0.0")} s).");
-        var growth = MemoryGrowth(r => r.memory_mb).ToList();
-        var heap = MemoryGrowth(r => r.managed_mb).ToList();
-        if (growth.Count > 0)
+        var trends = MemoryTrend.Of(records);
+        if (trends.Count > 0)
         {
-            md.AppendLine($"- Resident memory of each player's process after each battle and a full collection: {F(Stats.Median(records.Select(r => r.memory_mb)), "0")} MB median, " +
-                          $"peak {F(records.Max(r => r.peak_mb), "0")} MB; from the fifth battle to the last it changed by {F(100 * Stats.Median(growth.Select(g => g.Last / g.Fifth - 1)), "0.0")} % (median), " +
-                          $"{F(100 * growth.Max(g => g.Last / g.Fifth - 1), "0.0")} % at most. It rises the first time a player reaches new ground (the boss, the second stage) and is flat once he has seen it all.");
+            var resident = records.GroupBy(r => (r.strategy, r.player)).Where(g => g.Count() >= 6)
+                .Select(g => g.OrderBy(r => r.battle).ToList()).Select(l => l[^1].memory_mb / l[4].memory_mb - 1).ToList();
+            md.AppendLine($"- Resident memory of each player's process after each battle and a full collection: {F(Stats.Median(records.Select(r => r.memory_mb)), "0")} MB median; " +
+                          $"the peak of each process over its whole campaign is {F(Stats.Median(trends.Select(t => t.PeakMb)), "0")} MB median, {F(trends.Max(t => t.PeakMb), "0")} MB at most (the table below). " +
+                          $"From the fifth battle to the last it changed by {F(100 * Stats.Median(resident), "0.0")} % (median), {F(100 * resident.Max(), "0.0")} % at most: it rises the first time a player meets a bigger crowd (the horde, the boss, the second stage).");
             md.AppendLine($"- Managed heap after a full collection: {F(Stats.Median(records.Select(r => r.managed_mb)), "0.00")} MB median; from the fifth battle to the last it changed by " +
-                          $"{F(100 * Stats.Median(heap.Select(g => g.Last / g.Fifth - 1)), "0.0")} % (median), {F(100 * heap.Max(g => g.Last / g.Fifth - 1), "0.0")} % at most (`--check` fails above 20 %).");
+                          $"{F(100 * Stats.Median(trends.Select(t => t.RawGrowth)), "0.0")} % (median), {F(100 * trends.Max(t => t.RawGrowth), "0.0")} % at most, as the pools grew from " +
+                          $"{F(Stats.Median(trends.Select(t => (double)t.CopiesFifth)), "0")} to {F(Stats.Median(trends.Select(t => (double)t.CopiesLast)), "0")} copies (median). " +
+                          "The pools keep their copies, so that the next battle builds none and drops no garbage; they hold what the biggest crowd met needed, no more.");
+            md.AppendLine($"- Like with like, from the first battle (the fifth or later) after which the pools were within {MemoryTrend.SameGround * 100:0} % of their last size to the last battle, the heap changed by {F(100 * Stats.Median(trends.Select(t => t.Growth)), "0.0")} % (median), " +
+                          $"{F(100 * trends.Max(t => t.Growth), "0.0")} % at most; at most {trends.Max(t => t.OutLast)} copies were out of their pools after a player's last battle " +
+                          $"(`--check` fails above {MemoryTrend.Limit * 100:0} % on either).");
             var xs = Enumerable.Range(1, options.Battles).Select(n => (double)n).ToArray();
             double[] At(double p) => xs.Select(x => Stats.Percentile(records.Where(r => r.battle == (int)x).Select(r => r.memory_mb), p)).ToArray();
             Plots.Bands(Png("memory.png"), "Resident memory of a player's process after each battle (median, 10th-90th percentile)", "battle", "MB",
                 new List<Plots.Band> { new("memory after the battle", xs, At(50), At(10), At(90)) });
             md.AppendLine();
             md.AppendLine("![memory per battle](memory.png)");
+            md.AppendLine();
+            md.AppendLine("| strategy | player | seed | peak resident MB | heap after battle 5 → last, MB | heap change like with like | pooled copies after battle 5 → last | out of their pools after the last |");
+            md.AppendLine("|---|---|---|---|---|---|---|---|");
+            foreach (var t in trends)
+                md.AppendLine($"| {t.Strategy} | {t.Player} | {t.Seed} | {t.PeakMb:0} | {t.HeapFifth:0.00} → {t.HeapLast:0.00} | {100 * t.Growth:+0.0;-0.0;0.0} % from battle {t.Reference} | {t.CopiesFifth} → {t.CopiesLast} | {t.OutLast} |");
         }
         md.AppendLine();
     }

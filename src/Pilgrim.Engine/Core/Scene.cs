@@ -169,6 +169,17 @@ public sealed class Scene
     /// </summary>
     public long PooledCopiesBuilt { get; private set; }
 
+    /// <summary>Copies of every pooled template waiting in their pools.</summary>
+    public long ParkedCopies
+    {
+        get
+        {
+            long n = 0;
+            foreach (var pool in pools.Values) n += pool.Count;
+            return n;
+        }
+    }
+
     /// <summary>Copies of <paramref name="template"/> waiting in its pool.</summary>
     public int ParkedCount(Template template) => pools.TryGetValue(template, out var pool) ? pool.Count : 0;
 
