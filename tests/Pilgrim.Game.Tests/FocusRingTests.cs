@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pilgrim.Engine;
 using Pilgrim.Game;
 
@@ -29,5 +30,60 @@ public sealed class FocusRingTests
         game.Frames(1);
         Assert.False(ring.image.enabled);
         Assert.Null(ring.focused);
+    }
+
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("team")]
+    [InlineData("stages")]
+    [InlineData("attributes")]
+    [InlineData("equipment")]
+    [InlineData("weapons")]
+    [InlineData("sign-in")]
+    [InlineData("settings")]
+    public void Every_button_of_a_screen_can_be_reached_by_the_arrows(string screen)
+    {
+        var game = TestGame.InMenu(prefs: p =>
+        {
+            p.SetString("WeaponManager", "{\"weapon_list\":[{\"weapon_index\":0,\"weapon_level\":0,\"is_equip\":true},{\"weapon_index\":1,\"weapon_level\":2,\"is_equip\":false}]}");
+            p.SetString("EquipManager", "{\"equip_list\":[{\"equip_index\":0,\"equip_level\":1},{\"equip_index\":3,\"equip_level\":2},{\"equip_index\":5,\"equip_level\":0}]}");
+        });
+        var main = game.App.ui_main;
+        switch (screen)
+        {
+            case "shop": main.btnDown(0); break;
+            case "team": main.btnDown(1); break;
+            case "attributes": main.btnDown(3); break;
+            case "equipment": main.btnDown(4); break;
+            case "weapons":
+                main.btnDown(4);
+                main.gameObject.GetComponentInChildren<UI_Equip>()!.btnShowWeapon();
+                break;
+            case "sign-in": main.ui_sign.show(); break;
+            case "settings": game.App.ui_setting.show(); break;
+        }
+        game.Frames(40);
+
+        var focus = game.Scene.Input.Focus;
+        focus.Navigate(game.Scene, NavCommand.Down);
+        var start = focus.Current(game.Scene)!;
+        var focusedField = typeof(MenuFocus).GetField("focused", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var all = (List<UIButton>)typeof(MenuFocus).GetField("buttons", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(focus)!;
+        var reached = new HashSet<UIButton> { start };
+        var queue = new Queue<UIButton>(reached);
+        while (queue.Count > 0)
+        {
+            var from = queue.Dequeue();
+            foreach (var way in new[] { NavCommand.Up, NavCommand.Down, NavCommand.Left, NavCommand.Right })
+            {
+                focusedField.SetValue(focus, from);
+                focus.Navigate(game.Scene, way);
+                var to = focus.Current(game.Scene)!;
+                if (reached.Add(to)) queue.Enqueue(to);
+            }
+        }
+
+        Assert.True(all.Count > 1);
+        Assert.Empty(all.Where(b => !reached.Contains(b)).Select(b => b.gameObject.Path));
     }
 }

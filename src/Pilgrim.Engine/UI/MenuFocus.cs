@@ -12,6 +12,11 @@ public sealed class MenuFocus
 {
     /// <summary>Beside the way it points, a step sideways costs this much more in the direction pick.</summary>
     private const float SidewaysCost = 2f;
+    /// <summary>
+    /// A button more than this many times as far sideways as it is that way does not lie that way:
+    /// left from the leftmost tab must not jump to a corner button at the top of the screen.
+    /// </summary>
+    private const float SidewaysMax = 2f;
     /// <summary>How many screens deep the focus remembers where it came from.</summary>
     private const int UnderMax = 8;
 
@@ -139,6 +144,7 @@ public sealed class MenuFocus
             float along = Vector2.Dot(d, way);
             if (along <= 1f) continue;
             float sideways = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            if (sideways > SidewaysMax * along) continue;
             float score = along + SidewaysCost * sideways;
             if (score < bestScore)
             {

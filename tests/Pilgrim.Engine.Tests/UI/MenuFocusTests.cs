@@ -85,6 +85,20 @@ public class MenuFocusTests
     }
 
     [Fact]
+    public void A_button_far_off_to_the_side_does_not_lie_that_way()
+    {
+        Button(canvas, "tab", -300, -560).focusFirst = true;
+        Button(canvas, "corner", -320, 560);
+        Focus.Navigate(scene, NavCommand.Down);
+
+        Focus.Navigate(scene, NavCommand.Left);
+        Assert.Equal("tab", Focus.Current(scene)!.Handler);
+
+        Focus.Navigate(scene, NavCommand.Up);
+        Assert.Equal("corner", Focus.Current(scene)!.Handler);
+    }
+
+    [Fact]
     public void Without_a_marked_first_choice_the_focus_starts_nearest_the_centre()
     {
         Button(canvas, "corner", -300, 600);
