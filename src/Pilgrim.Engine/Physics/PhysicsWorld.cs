@@ -242,6 +242,7 @@ public sealed class PhysicsWorld
                 // Asleep, the step passes it by instead of solving it as an island of its own.
                 rb.Body.SleepingAllowed = true;
                 rb.Body.Awake = false;
+                rb.Parked = true;
                 return;
             }
             RemoveBody(rb);
@@ -251,6 +252,7 @@ public sealed class PhysicsWorld
         {
             // Back from its pool: awake again, and kept awake as every live body is.
             rb.Body.SleepingAllowed = false;
+            rb.Parked = false;
             return;
         }
         var pos = rb.transform.position;
@@ -312,6 +314,7 @@ public sealed class PhysicsWorld
         }
         world.Remove(body);
         rb.Body = null;
+        rb.Parked = false;
         rb.Colliders = 0;
         rb.SolidColliders = 0;
         rb.CachedVelocity = Vector2.Zero;
@@ -503,7 +506,8 @@ public sealed class PhysicsWorld
             var rb = bodies[i];
             var body = rb.Body;
             if (body == null) continue;
-            SyncSettings(rb, body, dt);
+            // A parked body's settings wait for its next life; a move still reaches it, as it always did.
+            if (!rb.Parked) SyncSettings(rb, body, dt);
             long stamp = rb.transform.ChangeStamp();
             if (stamp != rb.WrittenStamp)
             {
@@ -526,6 +530,8 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodyColliders.Count; i++)
         {
             var c = bodyColliders[i];
+            // A parked collider meets nothing whatever its size or place; its next life checks both.
+            if (c.Owner!.Parked) continue;
             if (c.transform.lossyScale != c.BuiltScale)
             {
                 movedColliders.Add(c);
@@ -619,7 +625,8 @@ public sealed class PhysicsWorld
         {
             var rb = bodies[i];
             var body = rb.Body;
-            if (body == null || rb.bodyType == BodyType.Static) continue;
+            // Asleep, a parked body has not moved since its transform was written into it.
+            if (body == null || rb.bodyType == BodyType.Static || rb.Parked) continue;
             var t = rb.transform;
             t.position = ToNumerics(body.Position);
             if (!rb.fixedRotation) t.rotation = body.Rotation * RadToDeg;

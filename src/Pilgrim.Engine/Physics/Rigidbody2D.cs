@@ -37,6 +37,8 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     internal int Colliders;
     internal bool Queued;
     internal bool MassStale;
+    /// <summary>Asleep in the world while its copy waits in a pool: the steps pass it by.</summary>
+    internal bool Parked;
 
     /// <summary>Current linear velocity, world units per second.</summary>
     public Vector2 velocity
