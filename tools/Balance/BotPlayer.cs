@@ -32,6 +32,8 @@ public sealed class BotPlayer : IDisposable
     private readonly Field field = new();
     private readonly Kiting kiting;
     private readonly int[] skillRank;
+    /// <summary>The hero, kept between decisions: a search of the whole scene ten times a second cost more than the decision.</summary>
+    private SpRole? heroRole;
     private int aliveBefore;
     private double lastKill;
 
@@ -207,7 +209,7 @@ public sealed class BotPlayer : IDisposable
 
     private void Decide(GameBattle battle, WaveRecord wave)
     {
-        var hero = Steering.Hero(Scene);
+        var hero = Steering.Hero(Scene, ref heroRole);
         if (hero == null || App.ui_change.gameObject.activeInHierarchy)
         {
             hands.LetGo();
