@@ -133,6 +133,28 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_copy_handed_out_again_moves_by_its_body_and_takes_settings_changed_in_the_pool()
+    {
+        var scene = PhysicsScene.Running();
+        var template = Shot(new List<string>(), pooled: true);
+        var shot = scene.Instantiate(template, Vector2.Zero);
+        scene.Steps(1);
+        scene.Destroy(shot);
+        scene.Steps(3);
+        // Changed while it waits in the pool: the body's next life goes by it.
+        shot.GetComponent<Rigidbody2D>()!.linearDrag = 50f;
+
+        var again = scene.Instantiate(template, new Vector2(2, 0));
+        again.GetComponent<Rigidbody2D>()!.velocity = new Vector2(0, 10);
+        scene.Steps(1);
+
+        Assert.Same(shot, again);
+        Assert.Equal(2f, again.transform.position.X, 3);
+        // Drag 50 divides the velocity by 2 in a step of 0.02 s: 0.1 up, not 0.2.
+        Assert.Equal(0.1f, again.transform.position.Y, 3);
+    }
+
+    [Fact]
     public void Firing_pooled_copies_again_and_again_allocates_nothing()
     {
         var scene = PhysicsScene.Running();
