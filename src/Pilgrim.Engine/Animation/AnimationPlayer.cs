@@ -70,7 +70,7 @@ public sealed class AnimationPlayer : Component, IFrameLate, IHasAlpha
 
     void IFrameLate.LateFrame(float unscaledDt, float scaledDt)
     {
-        if (!IsLive || Current == null || IsComplete) return;
+        if (Current == null || IsComplete) return;
         ClipTime += (unscaled ? unscaledDt : scaledDt) * timeScale;
         var clip = Current;
         if (ClipTime < clip.Duration) return;

@@ -13,7 +13,7 @@ public sealed class Scene
     private readonly List<Component> fixedList = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<GameObject> pendingRemoval = new();
-    private readonly List<IFrameLate> lateList = new();
+    private readonly List<Component> lateList = new();
     // Lists reused by the tree walks, one per nesting level (a callback may start another walk).
     private readonly Stack<List<Component>> componentLists = new();
     private readonly Stack<List<Transform>> childLists = new();
@@ -337,7 +337,12 @@ public sealed class Scene
         }
         Sequences.RunFrame();
         Tweens.Update(dt, dt * Time.timeScale);
-        for (int i = 0, n = lateList.Count; i < n; i++) lateList[i].LateFrame(dt, dt * Time.timeScale);
+        // Most late components sit in parked pool copies: the cheap test comes before the interface call.
+        for (int i = 0, n = lateList.Count; i < n; i++)
+        {
+            var c = lateList[i];
+            if (c.IsLive) ((IFrameLate)c).LateFrame(dt, dt * Time.timeScale);
+        }
         Audio.Update(dt);
         Sequences.RunEndOfFrame();
         FlushRemovals();
@@ -374,7 +379,7 @@ public sealed class Scene
 
     internal void OnComponentAdded(Component c)
     {
-        if (c is IFrameLate late) lateList.Add(late);
+        if (c is IFrameLate) lateList.Add(c);
         if (IsRunning && buildDepth == 0 && c.gameObject.activeInHierarchy) CreateComponent(c);
     }
 
@@ -524,7 +529,7 @@ public sealed class Scene
             componentsRemoved = true;
             Sequences.StopAll(c);
             if (c is IPhysicsMember pm) Physics.Unregister(pm);
-            if (c is IFrameLate late) lateList.Remove(late);
+            if (c is IFrameLate) lateList.Remove(c);
             if (c.Created) c.OnRemoved();
         }
         var children = obj.transform.Children;

@@ -33,7 +33,6 @@ public sealed class FollowCamera : Component, IFrameLate
 
     void IFrameLate.LateFrame(float unscaledDt, float scaledDt)
     {
-        if (!IsLive) return;
         var goal = follow != null ? follow.position : Position;
         if (damping > 0 && scaledDt > 0) goal = Vector2.Lerp(Position, goal, Math.Min(1f, scaledDt / damping));
         Position = Clamp(goal);

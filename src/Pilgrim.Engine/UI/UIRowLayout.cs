@@ -12,10 +12,7 @@ public sealed class UIRowLayout : Component, IFrameLate
     public bool vertical;
     public bool shrinkToFit;
 
-    void IFrameLate.LateFrame(float unscaledDt, float scaledDt)
-    {
-        if (IsLive) Arrange();
-    }
+    void IFrameLate.LateFrame(float unscaledDt, float scaledDt) => Arrange();
 
     public void Arrange()
     {

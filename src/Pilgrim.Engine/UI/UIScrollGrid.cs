@@ -17,10 +17,7 @@ public sealed class UIScrollGrid : Component, IFrameLate
 
     public float ContentHeight { get; private set; }
 
-    void IFrameLate.LateFrame(float unscaledDt, float scaledDt)
-    {
-        if (IsLive) Arrange();
-    }
+    void IFrameLate.LateFrame(float unscaledDt, float scaledDt) => Arrange();
 
     public void ScrollBy(float pixels) => scroll += pixels;
 
