@@ -1,23 +1,36 @@
+using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Pilgrim.Engine;
 
 /// <summary>
-/// Aether's broad phase with one change: a pair of overlapping boxes is kept only if the two
-/// fixtures could meet, by their bodies and collision categories. Aether keeps every overlap, then
-/// sorts them all and throws away those that cannot meet one by one; in a packed crowd, whose
-/// demons never meet each other, that is dozens of useless pairs a demon per step, and the sort of
-/// them grew faster than the crowd. The pairs kept are handed on in the order Aether hands them
-/// on (by the second proxy, then the first), so the world steps exactly as it did.
+/// Aether's broad phase, looking only where a pair can meet. Aether keeps every overlap of boxes,
+/// then sorts them all and throws away those whose bodies or categories rule them out one by one;
+/// a demon walking through a packed crowd and a cloud of shots it never meets found dozens of
+/// such pairs a step. Here each proxy also sits in a tree of its own collision category, a moved
+/// proxy searches only the trees of the categories it meets, and only pairs that can meet are
+/// kept. The main tree stays as Aether builds it, so the proxy ids are Aether's, and the pairs
+/// are handed on in Aether's order (by the second proxy, then the first): the world steps
+/// exactly as on Aether's own broad phase.
 /// </summary>
 internal sealed class FilteredBroadPhase : IBroadPhase
 {
     private const int NullProxy = -1;
+    // Trees 0 to 30 hold the fixtures of one category each, the last those of several categories
+    // or of a collision group (which overrides categories). A fixture of no category meets
+    // nothing (a parked or disabled collider) and sits in the main tree only.
+    private const int Mixed = 31;
+    private const int Inert = -1;
 
     private readonly DynamicTree<FixtureProxy> tree = new();
+    private readonly DynamicTree<int>[] groups = new DynamicTree<int>[Mixed + 1];
+    private readonly int[] groupCounts = new int[Mixed + 1];
     private readonly BroadPhaseQueryCallback collect;
+    // By main proxy id: its group (none before its fixture is known) and its node in that group's tree.
+    private int[] groupOf = new int[64];
+    private int[] groupNode = new int[64];
     private int[] moved = new int[64];
     private int movedCount;
     // A pair as one number, the second proxy in the high half, so that sorting the numbers sorts the pairs.
@@ -25,14 +38,26 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     private int pairCount;
     private int queryProxy;
     private Fixture queryFixture = null!;
+    private DynamicTree<int> queryTree = null!;
 
-    public FilteredBroadPhase() => collect = Collect;
+    public FilteredBroadPhase()
+    {
+        for (int i = 0; i < groups.Length; i++) groups[i] = new DynamicTree<int>();
+        collect = Collect;
+    }
 
     public int ProxyCount { get; private set; }
 
     public int AddProxy(ref AABB aabb)
     {
         int id = tree.AddProxy(ref aabb);
+        if (id >= groupOf.Length)
+        {
+            int size = Math.Max(groupOf.Length * 2, id + 1);
+            Array.Resize(ref groupOf, size);
+            Array.Resize(ref groupNode, size);
+        }
+        groupOf[id] = Inert;
         ProxyCount++;
         BufferMove(id);
         return id;
@@ -44,16 +69,38 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         {
             if (moved[i] == proxyId) moved[i] = NullProxy;
         }
+        LeaveGroup(proxyId);
         ProxyCount--;
         tree.RemoveProxy(proxyId);
     }
 
-    public void MoveProxy(int proxyId, ref AABB aabb, Vector2 displacement)
+    public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+        if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
+        BufferMove(proxyId);
+        int group = groupOf[proxyId];
+        LeaveGroup(proxyId);
+        JoinGroup(proxyId, group);
     }
 
-    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+    /// <summary>Aether touches a proxy whose fixture's filter changed: it may belong to another group now.</summary>
+    public void TouchProxy(int proxyId)
+    {
+        BufferMove(proxyId);
+        Regroup(proxyId, tree.GetUserData(proxyId).Fixture);
+    }
+
+    public void SetProxy(int proxyId, ref FixtureProxy proxy)
+    {
+        tree.SetUserData(proxyId, proxy);
+        Regroup(proxyId, proxy.Fixture);
+    }
+
+    public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
+
+    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+
+    public bool TestOverlap(int proxyA, int proxyB) => tree.TestFatAABBOverlap(proxyA, proxyB);
 
     private void BufferMove(int proxyId)
     {
@@ -61,13 +108,42 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         moved[movedCount++] = proxyId;
     }
 
-    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.SetUserData(proxyId, proxy);
+    private static int GroupOf(Fixture? fixture)
+    {
+        if (fixture == null || fixture.CollisionGroup != 0) return Mixed;
+        uint categories = (uint)fixture.CollisionCategories;
+        if (categories == 0) return Inert;
+        return BitOperations.IsPow2(categories) ? BitOperations.TrailingZeroCount(categories) : Mixed;
+    }
 
-    public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
+    private void Regroup(int proxyId, Fixture? fixture)
+    {
+        int group = GroupOf(fixture);
+        if (group == groupOf[proxyId]) return;
+        LeaveGroup(proxyId);
+        JoinGroup(proxyId, group);
+    }
 
-    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+    private void JoinGroup(int proxyId, int group)
+    {
+        if (group == Inert) return;
+        tree.GetFatAABB(proxyId, out var fat);
+        var groupTree = groups[group];
+        int node = groupTree.AddProxy(ref fat);
+        groupTree.SetUserData(node, proxyId);
+        groupOf[proxyId] = group;
+        groupNode[proxyId] = node;
+        groupCounts[group]++;
+    }
 
-    public bool TestOverlap(int proxyA, int proxyB) => tree.TestFatAABBOverlap(proxyA, proxyB);
+    private void LeaveGroup(int proxyId)
+    {
+        int group = groupOf[proxyId];
+        if (group == Inert) return;
+        groups[group].RemoveProxy(groupNode[proxyId]);
+        groupCounts[group]--;
+        groupOf[proxyId] = Inert;
+    }
 
     public void UpdatePairs(BroadphaseDelegate callback)
     {
@@ -78,10 +154,26 @@ internal sealed class FilteredBroadPhase : IBroadPhase
             if (queryProxy == NullProxy) continue;
             queryFixture = tree.GetUserData(queryProxy).Fixture;
             tree.GetFatAABB(queryProxy, out var fat);
-            tree.Query(collect, ref fat);
+            if (queryFixture.CollisionGroup != 0)
+            {
+                // A shared group may override any category: every tree is searched (a fixture
+                // with a group is never inert).
+                for (int g = 0; g < groups.Length; g++) Search(g, ref fat);
+                continue;
+            }
+            if (queryFixture.CollisionCategories == Category.None) continue;
+            uint meets = (uint)queryFixture.CollidesWith;
+            while (meets != 0)
+            {
+                int g = BitOperations.TrailingZeroCount(meets);
+                meets &= meets - 1;
+                if (g < Mixed) Search(g, ref fat);
+            }
+            Search(Mixed, ref fat);
         }
         movedCount = 0;
         queryFixture = null!;
+        queryTree = null!;
         Array.Sort(pairs, 0, pairCount);
         for (int i = 0; i < pairCount; i++)
         {
@@ -92,9 +184,19 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         }
     }
 
-    private bool Collect(int proxyId)
+    private void Search(int group, ref AABB fat)
     {
-        if (proxyId == queryProxy || !MayMeet(queryFixture, tree.GetUserData(proxyId).Fixture)) return true;
+        if (groupCounts[group] == 0) return;
+        queryTree = groups[group];
+        queryTree.Query(collect, ref fat);
+    }
+
+    private bool Collect(int node)
+    {
+        int proxyId = queryTree.GetUserData(node);
+        // A group tree pads its boxes: the main tree's boxes decide, as in Aether's own search.
+        if (proxyId == queryProxy || !tree.TestFatAABBOverlap(queryProxy, proxyId)) return true;
+        if (!MayMeet(queryFixture, tree.GetUserData(proxyId).Fixture)) return true;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
         int a = Math.Min(proxyId, queryProxy), b = Math.Max(proxyId, queryProxy);
         pairs[pairCount++] = ((long)b << 32) | (uint)a;
@@ -117,5 +219,9 @@ internal sealed class FilteredBroadPhase : IBroadPhase
 
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
-    public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+    public void ShiftOrigin(AVector2 newOrigin)
+    {
+        tree.ShiftOrigin(newOrigin);
+        foreach (var g in groups) g.ShiftOrigin(newOrigin);
+    }
 }

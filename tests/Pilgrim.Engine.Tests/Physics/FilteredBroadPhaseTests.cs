@@ -12,8 +12,9 @@ public class FilteredBroadPhaseTests
 
     /// <summary>
     /// A crowd whose members never meet each other, among bodies that meet everything, in walls;
-    /// halfway through some of the crowd start meeting each other. The world on the filtered broad
-    /// phase must step exactly as Aether's own, contact for contact and bit for bit.
+    /// on the way some of the crowd start meeting each other, change category, or meet nothing
+    /// for a while. The world on the filtered broad phase must step exactly as Aether's own,
+    /// contact for contact and bit for bit.
     /// </summary>
     [Fact]
     public void A_world_steps_exactly_as_on_Aethers_own_broad_phase()
@@ -22,10 +23,10 @@ public class FilteredBroadPhaseTests
         var filtered = Build(new World(new FilteredBroadPhase()) { Gravity = AVector2.Zero });
         for (int step = 0; step < 300; step++)
         {
-            if (step == 150)
+            if (step == 100 || step == 200)
             {
-                Refilter(stock);
-                Refilter(filtered);
+                Refilter(stock, step == 200);
+                Refilter(filtered, step == 200);
             }
             stock.Step(0.02f);
             filtered.Step(0.02f);
@@ -55,19 +56,22 @@ public class FilteredBroadPhaseTests
             bool crowd = i % 4 != 0;
             circle.CollisionCategories = crowd ? Crowd : Other;
             circle.CollidesWith = crowd ? Other : Crowd | Other;
-            // A second fixture on the body, as a demon carries its hitbox.
-            if (i % 2 == 0) body.CreateCircle(0.8f, 0f);
+            // A second fixture on the body, as a demon carries its hitbox, some of two categories.
+            if (i % 2 == 0) body.CreateCircle(0.8f, 0f).CollisionCategories = i % 3 == 0 ? Crowd | Other : Other;
         }
         return world;
     }
 
-    private static void Refilter(World world)
+    private static void Refilter(World world, bool back)
     {
-        for (int i = 0; i < world.BodyList.Count; i += 3)
+        for (int i = 0; i < world.BodyList.Count; i++)
         {
             foreach (var f in world.BodyList[i].FixtureList)
             {
-                if (f.CollisionCategories == Crowd) f.CollidesWith = Crowd | Other;
+                if (back && f.CollisionCategories == Category.None) f.CollisionCategories = Crowd;
+                else if (!back && i % 3 == 0 && f.CollisionCategories == Crowd) f.CollidesWith = Crowd | Other;
+                else if (!back && i % 5 == 0) f.CollisionCategories = Category.None;
+                else if (i % 7 == 0) f.CollisionCategories = f.CollisionCategories == Crowd ? Other : Crowd;
             }
         }
     }
