@@ -57,6 +57,20 @@ public sealed class Transform
         return newest;
     }
 
+    /// <summary>
+    /// The newest change stamp from this transform up to, not including, <paramref name="ancestor"/>:
+    /// the same value as last time means its place relative to the ancestor is the same.
+    /// </summary>
+    internal long ChangeStampBelow(Transform ancestor)
+    {
+        long newest = changeStamp;
+        for (var t = parent; t != null && t != ancestor; t = t.parent)
+        {
+            if (t.changeStamp > newest) newest = t.changeStamp;
+        }
+        return newest;
+    }
+
     // Interlocked: scenes of separate tests may run on separate threads.
     private static long NextStamp() => Interlocked.Increment(ref lastStamp);
 

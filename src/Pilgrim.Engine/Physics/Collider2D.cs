@@ -35,6 +35,8 @@ public abstract class Collider2D : Component, IPhysicsMember
     /// <summary>The object's place in its body's frame when the fixture was made (child colliders).</summary>
     internal Vector2 PlacedOffset;
     internal float PlacedRotation;
+    /// <summary>The change stamp of the transforms between the object and its body when its place was last looked at.</summary>
+    internal long PlacedStamp;
     /// <summary>The object's scale when the fixture was made; a new scale rebuilds it.</summary>
     internal Vector2 BuiltScale;
     internal int TrackIndex = -1;

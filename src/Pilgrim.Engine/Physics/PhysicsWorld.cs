@@ -269,6 +269,7 @@ public sealed class PhysicsWorld
         rb.WrittenPosition = pos;
         rb.WrittenRotation = rot;
         rb.WrittenStamp = 0;
+        rb.PulledValid = false;
         rb.MassStale = true;
         // Its colliders may have been waiting for it, or sitting on fixed bodies of their own.
         colliderScratch.Clear();
@@ -357,6 +358,7 @@ public sealed class PhysicsWorld
             Configure(fixture, c);
             c.Owner = rb;
             (c.PlacedOffset, c.PlacedRotation) = Placement(c, rb);
+            c.PlacedStamp = c.transform.ChangeStampBelow(rb.transform);
             Track(bodyColliders, c);
             rb.Colliders++;
             if (!c.isTrigger) rb.SolidColliders++;
@@ -518,6 +520,7 @@ public sealed class PhysicsWorld
                     body.SetTransform(ToAether(pos), rot * DegToRad);
                     rb.WrittenPosition = pos;
                     rb.WrittenRotation = rot;
+                    rb.PulledValid = false;
                 }
                 rb.WrittenStamp = stamp;
             }
@@ -538,6 +541,10 @@ public sealed class PhysicsWorld
                 continue;
             }
             if (c.gameObject == c.Owner!.gameObject) continue;
+            // Nothing between the object and its body changed: it sits where it did.
+            long below = c.transform.ChangeStampBelow(c.Owner.transform);
+            if (below == c.PlacedStamp) continue;
+            c.PlacedStamp = below;
             var (offset, rotation) = Placement(c, c.Owner);
             if (Vector2.DistanceSquared(offset, c.PlacedOffset) > 1e-8f || MathF.Abs(rotation - c.PlacedRotation) > 1e-3f)
             {
@@ -601,6 +608,7 @@ public sealed class PhysicsWorld
         {
             body.FixedRotation = rb.fixedRotation;
             rb.MassStale = true;
+            rb.PulledValid = false;
         }
         if (body.IsBullet != rb.isBullet) body.IsBullet = rb.isBullet;
         bool moves = rb.bodyType == BodyType.Dynamic;
@@ -628,12 +636,20 @@ public sealed class PhysicsWorld
             // Asleep, a parked body has not moved since its transform was written into it.
             if (body == null || rb.bodyType == BodyType.Static || rb.Parked) continue;
             var t = rb.transform;
-            t.position = ToNumerics(body.Position);
-            if (!rb.fixedRotation) t.rotation = body.Rotation * RadToDeg;
+            var at = body.Position;
+            float turn = body.Rotation;
+            // Still where it was copied last: a copy would change nothing (code that moved the
+            // transform since had the body set there, which made the copy invalid).
+            if (rb.PulledValid && at == rb.PulledPosition && (rb.fixedRotation || turn == rb.PulledRotation)) continue;
+            t.position = ToNumerics(at);
+            if (!rb.fixedRotation) t.rotation = turn * RadToDeg;
             // Read back: a parent's placement may round the values written.
             rb.WrittenPosition = t.position;
             rb.WrittenRotation = t.rotation;
             rb.WrittenStamp = t.ChangeStamp();
+            rb.PulledPosition = at;
+            rb.PulledRotation = turn;
+            rb.PulledValid = true;
         }
     }
 

@@ -33,6 +33,13 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     internal float WrittenRotation;
     /// <summary>The transform's change stamp when the values above were taken; 0 asks for a fresh look.</summary>
     internal long WrittenStamp;
+    /// <summary>
+    /// The body's place when it was last copied to the transform; valid until the body is made or
+    /// set anew. A body still there needs no copy.
+    /// </summary>
+    internal nkast.Aether.Physics2D.Common.Vector2 PulledPosition;
+    internal float PulledRotation;
+    internal bool PulledValid;
     internal int SolidColliders;
     internal int Colliders;
     internal bool Queued;
