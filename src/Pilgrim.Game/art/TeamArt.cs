@@ -80,7 +80,8 @@ public static class TeamArt
         p.Add(new CircleShape(V(560, 300), 90, Palette.GoldLight.WithAlpha(0.35f)));
         ArtKit.Mountains(p, 0, 720, 760, 260, 4, 7, Palette.InkWash.WithAlpha(0.28f), Palette.Paper.WithAlpha(0.0f));
         ArtKit.Mountains(p, 0, 720, 1140, 200, 5, 8, Palette.InkWash.WithAlpha(0.22f), Palette.Paper.WithAlpha(0.0f));
-        ArtKit.Cloud(p, V(130, 260), 1.2f, Palette.Paper.WithAlpha(0.8f));
+        // Clear of the sign-in button's caption in the top left corner.
+        ArtKit.Cloud(p, V(110, 610), 1.1f, Palette.Paper.WithAlpha(0.8f));
         ArtKit.Cloud(p, V(610, 560), 0.9f, Palette.Paper.WithAlpha(0.8f));
         return p;
     });
