@@ -33,6 +33,25 @@ public sealed class FocusRingTests
     }
 
     [Theory]
+    [InlineData("btn_sign")]
+    [InlineData("btn_warn")]
+    public void The_ring_takes_in_the_caption_under_a_round_corner_button(string name)
+    {
+        var game = TestGame.InMenu();
+        var ring = game.Scene.FindFirst<FocusRing>()!;
+        var focus = game.Scene.Input.Focus;
+        focus.Navigate(game.Scene, NavCommand.Down);
+        var corner = game.App.ui_main.top_layer.transform.Find(name)!.gameObject;
+        typeof(MenuFocus).GetField("focused", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(focus, corner.GetComponent<UIButton>());
+        game.Frames(1);
+
+        var caption = corner.transform.Find("label")!.gameObject.GetComponent<UIRect>()!.CanvasRect;
+        var around = ring.ring.CanvasRect;
+        Assert.Same(corner.GetComponent<UIButton>(), ring.focused);
+        Assert.True(around.Min.X < caption.Min.X && around.Min.Y < caption.Min.Y && around.Max.X > caption.Max.X && around.Max.Y > caption.Max.Y);
+    }
+
+    [Theory]
     [InlineData("shop")]
     [InlineData("team")]
     [InlineData("stages")]

@@ -20,9 +20,28 @@ public sealed class FocusRing : Component
         var target = focused?.gameObject.GetComponent<UIRect>();
         image.enabled = target != null;
         if (target == null) return;
-        var r = target.CanvasRect;
+        var r = WithCaptions(target);
         ring.size = new Vector2(r.Width + 2 * margin, r.Height + 2 * margin);
         ring.transform.localPosition = r.Min - new Vector2(margin, margin);
         image.Alpha = 0.8f + 0.2f * MathF.Sin(scene.Time.unscaledTime * 5f);
+    }
+
+    /// <summary>
+    /// The button's rectangle grown over its own captions, so the ring frames a caption hung
+    /// under a round button (the corner buttons, the team heads) instead of cutting through it.
+    /// </summary>
+    private static RectF WithCaptions(UIRect target)
+    {
+        var r = target.CanvasRect;
+        var t = target.transform;
+        for (int i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (!child.activeSelf || child.GetComponent<UIText>() == null) continue;
+            var c = child.GetComponent<UIRect>()!.CanvasRect;
+            float minX = MathF.Min(r.X, c.X), minY = MathF.Min(r.Y, c.Y);
+            r = new RectF(minX, minY, MathF.Max(r.Max.X, c.Max.X) - minX, MathF.Max(r.Max.Y, c.Max.Y) - minY);
+        }
+        return r;
     }
 }
