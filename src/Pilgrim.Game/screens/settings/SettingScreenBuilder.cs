@@ -20,18 +20,18 @@ public static class SettingScreenBuilder
         set.app = ctx.app;
         set.switch_on = ScreenArt.ButtonJade;
         set.switch_off = ScreenArt.ButtonInk;
-        var panel = Popup.Panel(set, new Vector2(0, 20), new Vector2(620, 960));
-        Popup.Title(panel, "设 置", Palette.Vermilion, 400);
+        var panel = Popup.Panel(set, new Vector2(0, 50), new Vector2(620, 900));
+        Popup.Title(panel, "设 置", Palette.Vermilion, 370);
 
-        var sound = Toggle(panel, "sound", "声音", 270, set.btnSound);
+        var sound = Toggle(panel, "sound", "声音", 240, set.btnSound);
         sound.focusFirst = true;
         set.txt_sound = Caption(sound);
-        (set.txt_music, set.img_music) = Volume(panel, "music", "音乐音量", 160, set.btnMusic);
-        (set.txt_effects, set.img_effects) = Volume(panel, "effects", "音效音量", 50, set.btnEffects);
-        set.txt_full = Caption(Toggle(panel, "full", "全屏", -60, set.btnFull));
-        set.txt_reduce = Caption(Toggle(panel, "reduce", "减弱特效", -170, set.btnReduce));
-        Ui.Label(panel, "reduce_hint", "不闪屏、不震屏", 24, Palette.InkSoft, new Vector2(NameX, -212), new Vector2(220, 32));
-        ScreenParts.Button(panel, "btn_keys", ScreenArt.ButtonInk, new Vector2(0, -310), "操作说明", 36, new Vector2(300, 90)).Bind(set.btnKeys);
+        (set.txt_music, set.img_music) = Volume(panel, "music", "音乐音量", 130, set.btnMusic);
+        (set.txt_effects, set.img_effects) = Volume(panel, "effects", "音效音量", 20, set.btnEffects);
+        set.txt_full = Caption(Toggle(panel, "full", "全屏", -90, set.btnFull));
+        set.txt_reduce = Caption(Toggle(panel, "reduce", "减弱特效", -200, set.btnReduce));
+        Ui.Label(panel, "reduce_hint", "不闪屏、不震屏", 24, Palette.InkSoft, new Vector2(NameX, -242), new Vector2(220, 32));
+        ScreenParts.Button(panel, "btn_keys", ScreenArt.ButtonInk, new Vector2(0, -340), "操作说明", 36, new Vector2(300, 90)).Bind(set.btnKeys);
         Popup.CloseButton(panel, set.btnClose);
         set.ui_keys = BuildKeys(ctx);
         ctx.app.ui_setting = set;
