@@ -89,9 +89,11 @@ public sealed class SceneRenderer : IDisposable
         unitPixels = box.Height / (2 * half);
         items.Clear();
         sequence = 0;
-        foreach (var root in scene.Roots)
+        // Indexed loops: the scene's lists are read-only interfaces, whose enumerators would be garbage each frame.
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (root.GetComponent<Canvas>() == null) Collect(root);
+            if (roots[i].GetComponent<Canvas>() == null) Collect(roots[i]);
         }
         items.Sort(static (a, b) =>
         {
@@ -120,8 +122,10 @@ public sealed class SceneRenderer : IDisposable
     private void Collect(GameObject obj)
     {
         if (!obj.activeSelf || obj.IsDestroyed) return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.enabled) continue;
             switch (c)
             {
@@ -136,7 +140,8 @@ public sealed class SceneRenderer : IDisposable
                     break;
             }
         }
-        foreach (var child in obj.transform.Children) Collect(child.gameObject);
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].gameObject);
     }
 
     private void Add(Component c, int order, bool ySort) =>
@@ -217,7 +222,8 @@ public sealed class SceneRenderer : IDisposable
         }
         bool clip = rect != null && obj.GetComponent<UIScrollGrid>() is { enabled: true };
         if (clip) PushClip(area);
-        foreach (var child in obj.transform.Children) DrawUi(child.gameObject, alpha, press);
+        var children = obj.transform.Children;
+        for (int i = 0; i < children.Count; i++) DrawUi(children[i].gameObject, alpha, press);
         if (clip) PopClip();
     }
 
