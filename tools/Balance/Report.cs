@@ -394,7 +394,7 @@ public sealed class Report
         var stages = records.Where(r => r.won).Select(r => (double)r.wall_seconds).ToList();
         md.AppendLine("## Speed and memory");
         md.AppendLine();
-        md.AppendLine($"- Wall time of the whole run: {wall.TotalSeconds:0} s on {options.Jobs} processes at once; game time simulated: {game / 3600:0.0} h ({game:0} s).");
+        md.AppendLine($"- Wall time of the whole run: {wall.TotalSeconds:0} s on {Math.Min(options.Jobs, options.Players * options.Strategies.Length)} processes at once; game time simulated: {game / 3600:0.0} h ({game:0} s).");
         md.AppendLine($"- Game seconds per wall second: {F(game / processWall, "0")} for one process, {F(game / wall.TotalSeconds, "0")} for the whole machine.");
         md.AppendLine($"- A won battle (a whole stage) takes {F(Stats.Median(stages), "0.0")} s of wall time on one core (median; highest {F(stages.DefaultIfEmpty(double.NaN).Max(), "0.0")} s).");
         var trends = MemoryTrend.Of(records);
