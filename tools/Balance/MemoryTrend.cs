@@ -8,8 +8,8 @@ namespace Pilgrim.Balance;
 /// not hold grows the heap between the two; a fight that keeps what it should give back grows the
 /// copies left out of the pools instead.
 /// </summary>
-public sealed record MemoryTrend(string Strategy, int Player, int Seed, double PeakMb,
-    double HeapFifth, double HeapLast, int Reference, double HeapReference, long CopiesFifth, long CopiesLast, long OutFifth, long OutLast)
+public sealed record MemoryTrend(string Strategy, int Player, int Seed, double PeakMb, double ResidentFifth, double ResidentLast,
+    double HeapFifth, double HeapLast, int Reference, double HeapReference, double ResidentReference, long CopiesFifth, long CopiesLast, long OutFifth, long OutLast)
 {
     public const double Limit = 0.20;
     /// <summary>Pools this much smaller than at the end count as the same ground.</summary>
@@ -19,6 +19,11 @@ public sealed record MemoryTrend(string Strategy, int Player, int Seed, double P
     public double Growth => HeapLast / HeapReference - 1;
 
     public double RawGrowth => HeapLast / HeapFifth - 1;
+
+    public double ResidentGrowth => ResidentLast / ResidentFifth - 1;
+
+    /// <summary>The resident memory's change from the reference battle to the last: reported, not checked.</summary>
+    public double ResidentLikeGrowth => ResidentLast / ResidentReference - 1;
 
     public bool HeapLeaks => Growth > Limit;
 
@@ -35,8 +40,8 @@ public sealed record MemoryTrend(string Strategy, int Player, int Seed, double P
             if (list.Count < 6) continue;
             BattleRecord fifth = list[4], last = list[^1];
             var reference = list.Skip(4).First(r => r.pooled_copies >= (1 - SameGround) * last.pooled_copies);
-            trends.Add(new MemoryTrend(g.Key.strategy, g.Key.player, list[0].seed, list.Max(r => r.peak_mb),
-                fifth.managed_mb, last.managed_mb, reference.battle, reference.managed_mb, fifth.pooled_copies, last.pooled_copies,
+            trends.Add(new MemoryTrend(g.Key.strategy, g.Key.player, list[0].seed, list.Max(r => r.peak_mb), fifth.memory_mb, last.memory_mb,
+                fifth.managed_mb, last.managed_mb, reference.battle, reference.managed_mb, reference.memory_mb, fifth.pooled_copies, last.pooled_copies,
                 fifth.pooled_copies - fifth.parked_copies, last.pooled_copies - last.parked_copies));
         }
         return trends;

@@ -2,7 +2,7 @@ using ScottPlot;
 
 namespace Pilgrim.Balance;
 
-/// <summary>The report's charts: lines with a band, families of curves, and bars, saved as PNG files.</summary>
+/// <summary>The report's charts: lines with a band, families of curves, dots and bars, saved as PNG files.</summary>
 public static class Plots
 {
     private const int Width = 900;
@@ -31,6 +31,21 @@ public static class Plots
             line.LegendText = b.Name;
         }
         Finish(plot, path, title, xLabel, yLabel, yMax);
+    }
+
+    /// <summary>Dots without lines, one colour per series.</summary>
+    public static void Dots(string path, string title, string xLabel, string yLabel, IReadOnlyList<(string Name, double[] Xs, double[] Ys)> series)
+    {
+        var plot = new Plot();
+        for (int i = 0; i < series.Count; i++)
+        {
+            var dots = plot.Add.Scatter(series[i].Xs, series[i].Ys);
+            dots.LineWidth = 0;
+            dots.MarkerSize = 5;
+            dots.Color = Colours.GetColor(i).WithAlpha(0.6);
+            dots.LegendText = series[i].Name;
+        }
+        Finish(plot, path, title, xLabel, yLabel, null);
     }
 
     /// <summary>Grouped bars: one group per label, one bar per series.</summary>

@@ -400,24 +400,28 @@ public sealed class Report
         var trends = MemoryTrend.Of(records);
         if (trends.Count > 0)
         {
-            var resident = records.GroupBy(r => (r.strategy, r.player)).Where(g => g.Count() >= 6)
-                .Select(g => g.OrderBy(r => r.battle).ToList()).Select(l => l[^1].memory_mb / l[4].memory_mb - 1).ToList();
             md.AppendLine($"- Resident memory of each player's process after each battle and a full collection: {F(Stats.Median(records.Select(r => r.memory_mb)), "0")} MB median; " +
                           $"the peak of each process over its whole campaign is {F(Stats.Median(trends.Select(t => t.PeakMb)), "0")} MB median, {F(trends.Max(t => t.PeakMb), "0")} MB at most (the table below). " +
-                          $"From the fifth battle to the last it changed by {F(100 * Stats.Median(resident), "0.0")} % (median), {F(100 * resident.Max(), "0.0")} % at most: it rises the first time a player meets a bigger crowd (the horde, the boss, the second stage).");
+                          $"From the fifth battle to the last it changed by {F(100 * Stats.Median(trends.Select(t => t.ResidentGrowth)), "0.0")} % (median), {F(100 * trends.Max(t => t.ResidentGrowth), "0.0")} % at most: it rises the first time a player meets a bigger crowd (the horde, the boss, the second stage).");
             md.AppendLine($"- Managed heap after a full collection: {F(Stats.Median(records.Select(r => r.managed_mb)), "0.00")} MB median; from the fifth battle to the last it changed by " +
                           $"{F(100 * Stats.Median(trends.Select(t => t.RawGrowth)), "0.0")} % (median), {F(100 * trends.Max(t => t.RawGrowth), "0.0")} % at most, as the pools grew from " +
                           $"{F(Stats.Median(trends.Select(t => (double)t.CopiesFifth)), "0")} to {F(Stats.Median(trends.Select(t => (double)t.CopiesLast)), "0")} copies (median). " +
                           "The pools keep their copies, so that the next battle builds none and drops no garbage; they hold what the biggest crowd met needed, no more.");
             md.AppendLine($"- Like with like, from the first battle (the fifth or later) after which the pools were within {MemoryTrend.SameGround * 100:0} % of their last size to the last battle, the heap changed by {F(100 * Stats.Median(trends.Select(t => t.Growth)), "0.0")} % (median), " +
-                          $"{F(100 * trends.Max(t => t.Growth), "0.0")} % at most; at most {trends.Max(t => t.OutLast)} copies were out of their pools after a player's last battle " +
+                          $"{F(100 * trends.Max(t => t.Growth), "0.0")} % at most, and the resident memory by {F(100 * Stats.Median(trends.Select(t => t.ResidentLikeGrowth)), "0.0")} % (median), {F(100 * trends.Max(t => t.ResidentLikeGrowth), "0.0")} % at most; at most {trends.Max(t => t.OutLast)} copies were out of their pools after a player's last battle " +
                           $"(`--check` fails above {MemoryTrend.Limit * 100:0} % on either).");
             var xs = Enumerable.Range(1, options.Battles).Select(n => (double)n).ToArray();
             double[] At(double p) => xs.Select(x => Stats.Percentile(records.Where(r => r.battle == (int)x).Select(r => r.memory_mb), p)).ToArray();
             Plots.Bands(Png("memory.png"), "Resident memory of a player's process after each battle (median, 10th-90th percentile)", "battle", "MB",
                 new List<Plots.Band> { new("memory after the battle", xs, At(50), At(10), At(90)) });
+            Plots.Dots(Png("heap.png"), "Managed heap after each battle against the copies its pools hold (a dot a battle)", "pooled copies", "MB",
+                StrategyNames.Select(s => (s, Of(s).Select(r => (double)r.pooled_copies).ToArray(), Of(s).Select(r => r.managed_mb).ToArray())).ToList());
             md.AppendLine();
             md.AppendLine("![memory per battle](memory.png)");
+            md.AppendLine();
+            md.AppendLine("The heap follows the pools: a leak would lift the dots of later battles above those of earlier ones at the same number of copies.");
+            md.AppendLine();
+            md.AppendLine("![heap against pooled copies](heap.png)");
             md.AppendLine();
             md.AppendLine("| strategy | player | seed | peak resident MB | heap after battle 5 → last, MB | heap change like with like | pooled copies after battle 5 → last | out of their pools after the last |");
             md.AppendLine("|---|---|---|---|---|---|---|---|");
