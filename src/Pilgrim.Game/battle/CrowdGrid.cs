@@ -17,6 +17,11 @@ public sealed class CrowdGrid
     private const float MaxPush = 4f;
     private const float MinPush = 0.5f;
     private const int MaxBlockers = 16;
+    /// <summary>
+    /// The most demons one looks at in a step: far more than lie within its reach in any crowd the
+    /// arena has room for.
+    /// </summary>
+    private const int MaxCandidates = 48;
 
     private readonly List<EnemyGame> members = new();
     private long builtStep = -1;
@@ -66,6 +71,19 @@ public sealed class CrowdGrid
         float reachOut = r + largest;
         int x0 = cell(p.X - reachOut), x1 = cell(p.X + reachOut);
         int y0 = cell(p.Y - reachOut), y1 = cell(p.Y + reachOut);
+        // In a crowd packed deeper than the arena holds, a demon heeds an even sample of those
+        // around it instead of them all, so that its cost stays flat however deep the pile.
+        int candidates = 0;
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                int h = hash(x, y);
+                candidates += start[h + 1] - start[h];
+            }
+        }
+        int stride = (candidates + MaxCandidates - 1) / MaxCandidates;
+        int skip = 0;
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
@@ -73,6 +91,12 @@ public sealed class CrowdGrid
                 int h = hash(x, y);
                 for (int j = start[h], end = start[h + 1]; j < end; j++)
                 {
+                    if (skip > 0)
+                    {
+                        skip--;
+                        continue;
+                    }
+                    skip = stride - 1;
                     if (j == self) continue;
                     var d = p - positions[j];
                     float reach = r + radii[j];
@@ -132,8 +156,9 @@ public sealed class CrowdGrid
             largest = MathF.Max(largest, e.crowd_radius);
             count++;
         }
-        // Cells as wide as the largest demon's radius: a demon looks into the few that its reach covers.
-        cellSize = largest;
+        // Cells as wide as the longest reach between two demons, so that what a demon can touch
+        // lies in the two by two cells its reach covers.
+        cellSize = 2f * largest;
         int size = 64;
         while (size < 2 * count) size <<= 1;
         if (start.Length < size + 1) start = new int[size + 1];

@@ -249,4 +249,28 @@ public class EnemyTests
         var hero = kit.Hero.transform.position;
         Assert.True(crowd.Min(e => Vector2.Distance(e.transform.position, hero)) < 1.5f, "the crowd closed in on the hero");
     }
+
+    [Fact]
+    public void A_pile_deeper_than_a_demon_looks_at_spreads_evenly_round_its_spot()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Hero.makeWuDi(1e9f);
+        // The hero stands on the spot, so nothing draws the pile one way.
+        var spot = kit.Hero.transform.position;
+        var pile = Enumerable.Range(0, 150).Select(_ => kit.Spawn(EnemyGame.EnemyType.Enemy0, spot)).ToList();
+        foreach (var e in pile) e.enemy_hp = e.enemy_max_hp = 1_000_000;
+        kit.StepFrames(400);
+        float closest = float.MaxValue;
+        var centre = Vector2.Zero;
+        foreach (var a in pile)
+        {
+            centre += a.transform.position / pile.Count;
+            foreach (var b in pile)
+            {
+                if (a != b) closest = MathF.Min(closest, Vector2.Distance(a.transform.position, b.transform.position) / (a.crowd_radius + b.crowd_radius));
+            }
+        }
+        Assert.True(closest > 0.4f, $"two demons still share a spot: {closest} of their room apart");
+        Assert.True(Vector2.Distance(centre, spot) < 1f, $"the pile drifted to {centre} from {spot}");
+    }
 }
