@@ -107,6 +107,10 @@ public sealed class GearScreenTests
         Click(rows[1]);
 
         Assert.Equal(new[] { false, true, false }, rows.Select(r => r.img_select.activeSelf));
+        // Drawn after the frame, so the frame does not hide the selected item's stars.
+        var starRow = rows[1].img_star[0].transform.parent!;
+        Assert.Same(rows[1].img_select.transform.parent, starRow.parent);
+        Assert.True(starRow.GetSiblingIndex() > rows[1].img_select.transform.GetSiblingIndex());
         Assert.Same(rows[1], equip.press_equip);
         Assert.True(equip.img_select_k.activeSelf);
         Assert.Equal("照妖镜", equip.txt_name.text);

@@ -21,9 +21,13 @@ public static class GearTileBuilder
         var frame = Ui.Image(root, "img_frame", GearArt.Frames()[0], Vector2.Zero, new Vector2(size, size));
         var icon = Ui.Image(root, "img_icon", GearArt.UnknownIcon, new Vector2(0, size * 0.04f), new Vector2(size * 0.84f, size * 0.84f));
         icon.preserveAspect = true;
-        var stars = withStars ? Stars(root, new Vector2(0, -size / 2 + size * 0.044f), size * 0.22f) : Array.Empty<GameObject>();
+        var stars = withStars ? FootStars(root, size) : Array.Empty<GameObject>();
         return new GearTileParts(root, frame, icon, stars);
     }
+
+    /// <summary>The star marks along the foot of a tile of <paramref name="size"/> centred in <paramref name="parent"/>.</summary>
+    public static GameObject[] FootStars(GameObject parent, float size) =>
+        Stars(parent, new Vector2(0, -size / 2 + size * 0.044f), size * 0.22f);
 
     /// <summary>
     /// Four star marks of <paramref name="star"/> pixels in a row centred at <paramref name="pos"/>:

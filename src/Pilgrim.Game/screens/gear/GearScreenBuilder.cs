@@ -91,11 +91,12 @@ public static class GearScreenBuilder
         var cell = root.AddComponent<ImgEquip>();
         cell.res = screen.res;
         cell.ui_equip = screen;
-        var tile = GearTileBuilder.Build(root, "tile", Vector2.Zero, GridCell);
+        var tile = GearTileBuilder.Build(root, "tile", Vector2.Zero, GridCell, withStars: false);
         cell.img_frame = tile.frame;
         cell.img_eq = tile.icon;
-        cell.img_star = tile.stars;
         cell.img_select = SelectRim(root, new Vector2(GridCell + 6, GridCell + 6));
+        // Over the selection frame, which would otherwise hide a selected item's stars.
+        cell.img_star = GearTileBuilder.FootStars(root, GridCell);
         var hit = root.AddComponent<UIImage>();
         hit.color = Rgba.Clear;
         root.AddComponent<UIButton>().Bind(cell.btnPress);
