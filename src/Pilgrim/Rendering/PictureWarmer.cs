@@ -12,7 +12,9 @@ public sealed class PictureWarmer
     private const float ScanSeconds = 0.5f;
     private readonly HashSet<Picture> known = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<ClipSet> knownClips = new(ReferenceEqualityComparer.Instance);
-    private readonly Queue<(Picture Picture, bool World)> pending = new();
+    // Largest first: making a picture holds a render target four times its size for a moment,
+    // which raises the peak memory least while few textures are held yet.
+    private readonly PriorityQueue<(Picture Picture, bool World), long> pending = new();
     private readonly List<Component> components = new();
     private float sinceScan = ScanSeconds;
 
@@ -70,6 +72,6 @@ public sealed class PictureWarmer
 
     private void Add(Picture? picture, bool world)
     {
-        if (picture != null && known.Add(picture)) pending.Enqueue((picture, world));
+        if (picture != null && known.Add(picture)) pending.Enqueue((picture, world), -(long)picture.Width * picture.Height);
     }
 }
