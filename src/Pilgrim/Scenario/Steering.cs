@@ -96,8 +96,9 @@ public static class Steering
             if (tag == EnemyTag) { if (IsAlive(obj)) Keep(obj, ref Enemy, ref enemyDistance); }
             else if (tag == PickupTag) Keep(obj, ref Pickup, ref pickupDistance);
             else if (tag == DoorTag) Keep(obj, ref Door, ref doorDistance);
-            var children = obj.transform.Children;
-            for (int i = 0; i < children.Count; i++) Visit(children[i].gameObject);
+            // The transform's own count and index, not its read-only list: an interface call a child.
+            var t = obj.transform;
+            for (int i = 0, n = t.childCount; i < n; i++) Visit(t.GetChild(i).gameObject);
         }
 
         private readonly void Keep(GameObject obj, ref GameObject? best, ref float bestDistance)
