@@ -90,9 +90,23 @@ internal static partial class ProcessRuns
         return (Median(times), peak);
     }
 
+    /// <summary>
+    /// The program in its own output folder, as `dotnet run` starts it: only there are its
+    /// assemblies compiled ahead of time, while the copies beside the bench are plain.
+    /// </summary>
+    private static string ProgramDll
+    {
+        get
+        {
+            var framework = new DirectoryInfo(AppContext.BaseDirectory);
+            var configuration = framework.Parent!;
+            return Path.Combine(RepoRoot, "src", "Pilgrim", "bin", configuration.Name, framework.Name, "Pilgrim.dll");
+        }
+    }
+
     private static Run Pilgrim(XDisplay? display, params string[] args)
     {
-        var run = Start(display, Path.Combine(AppContext.BaseDirectory, "Pilgrim.dll"), args);
+        var run = Start(display, ProgramDll, args);
         int data = Array.IndexOf(args, "--data-dir");
         return run with { Log = File.ReadAllText(Path.Combine(args[data + 1], "pilgrim.log")) };
     }
