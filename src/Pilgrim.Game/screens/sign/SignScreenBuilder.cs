@@ -13,9 +13,9 @@ public static class SignScreenBuilder
     {
         var sign = Popup.Root<UI_Sign>(ctx.popupLayer, "UI_Sign", hidden: true);
         sign.app = ctx.app;
-        var panel = Popup.Panel(sign, new Vector2(0, 10), new Vector2(680, 800), ArtKit.Panel("sign_panel", 680, 800));
-        Popup.Title(panel, "每 日 签 到", Palette.VermilionDark, 330, 54);
-        Ui.Label(panel, "hint", "每张卡每天可领一次，领一次换下一份奖励", 26, Palette.InkSoft, new Vector2(0, 268), new Vector2(600, 40));
+        var panel = Popup.Panel(sign, new Vector2(0, 30), new Vector2(680, 760), ArtKit.Panel("sign_panel", 680, 760));
+        Popup.Title(panel, "每 日 签 到", Palette.VermilionDark, 310, 54);
+        Ui.Label(panel, "hint", "每张卡每天可领一次，领一次换下一份奖励", 26, Palette.InkSoft, new Vector2(0, 248), new Vector2(600, 40));
         Popup.CloseButton(panel, sign.btnClose);
         sign.img_day_sign = new[]
         {
@@ -34,7 +34,7 @@ public static class SignScreenBuilder
 
     private static ImgDaySign BuildCard(SceneContext ctx, GameObject panel, string name, int index, Picture picture, string heading, float x)
     {
-        var obj = Ui.Image(panel, name, picture, new Vector2(x, -50), new Vector2(300, 520)).gameObject;
+        var obj = Ui.Image(panel, name, picture, new Vector2(x, -70), new Vector2(300, 520)).gameObject;
         var card = obj.AddComponent<ImgDaySign>();
         card.app = ctx.app;
         card.res = ctx.res;
