@@ -79,7 +79,9 @@ public class ReportTests
 
     [Theory]
     // A few copies still fading out when the battle ends come and go.
-    [InlineData(new long[] { 80, 84, 90, 90, 90, 90, 90, 90 }, new long[] { 78, 81, 89, 86, 88, 89, 87, 89 }, false)]
+    [InlineData(new long[] { 80, 84, 90, 90, 90, 90, 90, 90 }, new long[] { 78, 81, 89, 86, 88, 89, 87, 80 }, false)]
+    // Copies in use from one battle to the next, as many after the last as after the fifth.
+    [InlineData(new long[] { 200, 200, 200, 200, 200, 200, 200, 200 }, new long[] { 100, 100, 100, 100, 100, 100, 100, 100 }, false)]
     // A fight that keeps its demons: the pools build new copies every battle and never get them back.
     [InlineData(new long[] { 80, 110, 140, 170, 200, 230, 260, 290 }, new long[] { 78, 79, 79, 78, 79, 79, 78, 79 }, true)]
     public void Check_fails_when_copies_stay_out_of_their_pools_battle_after_battle(long[] copies, long[] parked, bool fails)
