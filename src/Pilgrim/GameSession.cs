@@ -29,7 +29,7 @@ public sealed class GameSession : IDisposable
         if (onDisk) instanceLock = InstanceLock.Acquire(dataDir);
         Scene = new Scene(options.Seed ?? Environment.TickCount);
         Scene.Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
-        Scene.Assets = new FileAssetSource(AppContext.BaseDirectory);
+        Scene.Assets = Assets = new RememberingAssetSource(new FileAssetSource(AppContext.BaseDirectory));
         // Headless and scripted runs keep their own time, so a scenario means the same on every run.
         if (options.Headless || scripted) Clock = new ManualClock(DateTime.Now);
         Scene.Clock = (IClock?)Clock ?? new SystemClock();
@@ -55,6 +55,8 @@ public sealed class GameSession : IDisposable
     }
 
     public Scene Scene { get; }
+    /// <summary>The game's files, with what it has read of them.</summary>
+    public RememberingAssetSource Assets { get; }
     public string DataDir { get; }
     /// <summary>The movable clock of headless and scripted runs; null when the real clock runs.</summary>
     public ManualClock? Clock { get; }

@@ -132,7 +132,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         // What the first frame does not show waits for it: the icon, the characters of the tables
         // and of hidden screens, and the music (made behind the frames, ready before it is played).
         WindowIcon.Apply(renderer);
-        renderer.Font.Preload(TableTexts(), Session.Scene);
+        renderer.Font.Preload(Session.Assets.TakeTexts(), Session.Scene);
         audio?.Prepare(Session.Scene);
     }
 
@@ -173,14 +173,6 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetWindowSize(w, h);
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
-    }
-
-    /// <summary>The data tables' text, whose characters battles and menus will want.</summary>
-    private static IEnumerable<string> TableTexts()
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "assets", "tables");
-        if (!Directory.Exists(dir)) yield break;
-        foreach (var f in Directory.EnumerateFiles(dir, "*.csv")) yield return File.ReadAllText(f);
     }
 
     public void Dispose()
