@@ -71,9 +71,10 @@ public static class SettingScreenBuilder
     private static UI_Keys BuildKeys(SceneContext ctx)
     {
         var keys = Popup.Root<UI_Keys>(ctx.popupLayer, "UI_Keys", hidden: true);
-        var panel = Popup.Panel(keys, new Vector2(0, 20), new Vector2(640, 1000));
-        Popup.Title(panel, "操作说明", Palette.Vermilion, 420);
-        float y = 320;
+        // Over the settings panel, which it covers whole.
+        var panel = Popup.Panel(keys, new Vector2(0, 50), new Vector2(640, 900));
+        Popup.Title(panel, "操作说明", Palette.Vermilion, 370);
+        float y = 270;
         foreach (var (heading, lines) in Pages)
         {
             Ui.Label(panel, "head_" + heading, heading, 36, Palette.Vermilion, new Vector2(0, y), new Vector2(540, 46));
@@ -85,7 +86,7 @@ public static class SettingScreenBuilder
             }
             y -= 16;
         }
-        var back = ScreenParts.Button(panel, "btn_back", ScreenArt.ButtonJade, new Vector2(0, -410), "返回", 36, new Vector2(240, 86));
+        var back = ScreenParts.Button(panel, "btn_back", ScreenArt.ButtonJade, new Vector2(0, -340), "返回", 36, new Vector2(240, 86));
         back.Bind(keys.btnClose);
         back.focusFirst = true;
         Popup.CloseButton(panel, keys.btnClose);
