@@ -33,6 +33,17 @@ public abstract class Component
     internal bool Shown;
     /// <summary>Overrides a contact callback; the others are skipped when contacts are reported.</summary>
     internal bool HandlesContacts;
+    /// <summary>Part of a copy parked in its pool: the callback lists leave it out until it is handed out again.</summary>
+    internal bool Benched;
+
+    /// <summary>Where the component stands in one callback list, and whether it stepped out of it.</summary>
+    internal struct ListPlace
+    {
+        public long Key;
+        public bool Out;
+    }
+
+    internal ListPlace FramePlace, FixedPlace, LatePlace;
 
     /// <summary>True when the object is shown, not destroyed, and the component is enabled and created.</summary>
     public bool IsLive => Created && !Removed && enabledSelf && gameObject.activeInHierarchy;

@@ -9,19 +9,19 @@ namespace Pilgrim.Engine;
 public sealed class Scene
 {
     private readonly List<GameObject> roots = new();
-    private readonly List<Component> frameList = new();
-    private readonly List<Component> fixedList = new();
+    private readonly CallbackList frameList = new(CallbackList.Kind.Frame);
+    private readonly CallbackList fixedList = new(CallbackList.Kind.Fixed);
     private readonly List<Component> pendingStart = new();
     private readonly List<GameObject> pendingRemoval = new();
-    private readonly List<Component> lateList = new();
+    private readonly CallbackList lateList = new(CallbackList.Kind.Late);
     // Lists reused by the tree walks, one per nesting level (a callback may start another walk).
     private readonly Stack<List<Component>> componentLists = new();
     private readonly Stack<List<Transform>> childLists = new();
     private readonly Dictionary<Template, Stack<GameObject>> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Template, int> builtCopies = new(ReferenceEqualityComparer.Instance);
     private int buildDepth;
-    // Set when a component leaves, so the callback lists are swept only in frames that need it.
-    private bool componentsRemoved;
+    // Set when a component leaves or is parked, so the callback lists are swept only in frames that need it.
+    private bool listsChanged;
 
     public Scene(int seed = 0)
     {
@@ -225,8 +225,16 @@ public sealed class Scene
         obj.GetComponentsInChildren(list, includeInactive: true);
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is Collider2D collider) Physics.Renew(collider);
-            list[i].OnReused();
+            var c = list[i];
+            if (c.Benched)
+            {
+                c.Benched = false;
+                frameList.Restore(c);
+                fixedList.Restore(c);
+                lateList.Restore(c);
+            }
+            if (c is Collider2D collider) Physics.Renew(collider);
+            c.OnReused();
         }
         Return(list);
         obj.IsDestroyed = false;
@@ -238,6 +246,11 @@ public sealed class Scene
         Tweens.KillTargetsOf(obj);
         obj.transform.DetachFromParent();
         obj.IsParked = true;
+        var list = RentComponents();
+        obj.GetComponentsInChildren(list, includeInactive: true);
+        for (int i = 0; i < list.Count; i++) list[i].Benched = true;
+        Return(list);
+        listsChanged = true;
         if (!pools.TryGetValue(obj.PoolTemplate!, out var pool))
         {
             pool = new Stack<GameObject>();
@@ -330,18 +343,18 @@ public sealed class Scene
 
         Time.time += dt * Time.timeScale;
         RunPendingStarts();
-        for (int i = 0, n = frameList.Count; i < n; i++)
+        frameList.BeginPass();
+        while (frameList.Next() is { } c)
         {
-            var c = frameList[i];
             if (c.IsLive) c.OnFrame();
         }
         Sequences.RunFrame();
         Tweens.Update(dt, dt * Time.timeScale);
-        // Most late components sit in parked pool copies: the cheap test comes before the interface call.
-        for (int i = 0, n = lateList.Count; i < n; i++)
+        // Hidden components stay in the list: the cheap test comes before the interface call.
+        lateList.BeginPass();
+        while (lateList.Next() is { } late)
         {
-            var c = lateList[i];
-            if (c.IsLive) ((IFrameLate)c).LateFrame(dt, dt * Time.timeScale);
+            if (late.IsLive) ((IFrameLate)late).LateFrame(dt, dt * Time.timeScale);
         }
         Audio.Update(dt);
         Sequences.RunEndOfFrame();
@@ -356,9 +369,9 @@ public sealed class Scene
         try
         {
             RunPendingStarts();
-            for (int i = 0, n = fixedList.Count; i < n; i++)
+            fixedList.BeginPass();
+            while (fixedList.Next() is { } c)
             {
-                var c = fixedList[i];
                 if (c.IsLive) c.OnFixedStep();
             }
             Physics.Step(Time.fixedDeltaTime);
@@ -526,7 +539,7 @@ public sealed class Scene
             var c = components[i];
             if (c.Removed) continue;
             c.Removed = true;
-            componentsRemoved = true;
+            listsChanged = true;
             Sequences.StopAll(c);
             if (c is IPhysicsMember pm) Physics.Unregister(pm);
             if (c is IFrameLate) lateList.Remove(c);
@@ -539,9 +552,10 @@ public sealed class Scene
     private void Compact()
     {
         // Removed components leave the callback lists once a frame, in one pass.
-        if (!componentsRemoved) return;
-        componentsRemoved = false;
-        frameList.RemoveAll(static c => c.Removed);
-        fixedList.RemoveAll(static c => c.Removed);
+        if (!listsChanged) return;
+        listsChanged = false;
+        frameList.Sweep();
+        fixedList.Sweep();
+        lateList.Sweep();
     }
 }

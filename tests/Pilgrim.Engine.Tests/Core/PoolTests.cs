@@ -22,6 +22,50 @@ public class PoolTests
         protected internal override void OnReused() => Log.Add("reused:" + gameObject.name);
     }
 
+    private sealed class StepLog : Component
+    {
+        public List<string> Log = new();
+        public Template? HandOut;
+
+        protected internal override void OnFixedStep()
+        {
+            Log.Add(gameObject.name);
+            if (HandOut == null) return;
+            scene.Instantiate(HandOut, Vector2.Zero);
+            HandOut = null;
+        }
+    }
+
+    [Theory]
+    [InlineData("a", new[] { "a", "b", "c" })]
+    [InlineData("c", new[] { "a", "c" })]
+    public void A_copy_handed_out_again_steps_in_its_old_place_even_in_the_middle_of_a_step(string handsOut, string[] firstStep)
+    {
+        var scene = PhysicsScene.Running();
+        var log = new List<string>();
+        var template = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "copy");
+            root.AddComponent<StepLog>().Log = log;
+            return root;
+        }) { Pooled = true };
+        var copies = new Dictionary<string, GameObject>();
+        foreach (var name in new[] { "a", "b", "c" })
+        {
+            copies[name] = scene.Instantiate(template, Vector2.Zero);
+            copies[name].name = name;
+        }
+        scene.Destroy(copies["b"]);
+        scene.Frame(0);
+        copies[handsOut].GetComponent<StepLog>()!.HandOut = template;
+
+        scene.FixedStep();
+        Assert.Equal(firstStep, log);
+        log.Clear();
+        scene.FixedStep();
+        Assert.Equal(new[] { "a", "b", "c" }, log);
+    }
+
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]
