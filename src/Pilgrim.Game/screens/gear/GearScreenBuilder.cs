@@ -124,7 +124,7 @@ public static class GearScreenBuilder
         weapon.obj_empty = EmptyNote(well, "尚无武器\n每日签到可得");
         weapon.unitClone = new DelegateTemplate(scene => BuildWeaponRow(scene, weapon, ctx.res));
 
-        var button = ScreenParts.Button(root, "btn_equip", ScreenArt.ButtonRed, new Vector2(0, -410), "装 备", 42, new Vector2(300, 104));
+        var button = ScreenParts.Button(root, "btn_equip", ScreenArt.ButtonRed, new Vector2(0, -422), "装 备", 42, new Vector2(300, 104));
         button.Bind(weapon.btnEquip);
         weapon.btn_equip = button.gameObject;
         button.gameObject.SetActive(false);
