@@ -296,17 +296,38 @@ public class MenuFocusTests
         for (int i = 0; i < 10; i++) Button(list, "row" + i, 0, 0);
         grid.Arrange();
 
-        Focus.Navigate(scene, NavCommand.Down);
-        for (int i = 0; i < 9; i++) Focus.Navigate(scene, NavCommand.Down);
-
-        var row = Focus.Current(scene)!;
-        Assert.Equal("row9", row.Handler);
         var view = r.CanvasRect;
-        var cell = row.gameObject.GetComponent<UIRect>()!.CanvasRect;
-        Assert.InRange(cell.Min.Y, view.Min.Y - 0.5f, view.Max.Y);
+        void FocusedRowInView()
+        {
+            var cell = Focus.Current(scene)!.gameObject.GetComponent<UIRect>()!.CanvasRect;
+            Assert.InRange(cell.Min.Y, view.Min.Y - 0.5f, view.Max.Y);
+            Assert.InRange(cell.Max.Y, view.Min.Y, view.Max.Y + 0.5f);
+        }
+
+        Focus.Navigate(scene, NavCommand.Down);
+        // The focus starts on the row nearest the centre; the window holds rows 0 to 4.
+        Assert.Equal("row2", Focus.Current(scene)!.Handler);
+        for (int i = 0; i < 9; i++)
+        {
+            Focus.Navigate(scene, NavCommand.Down);
+            FocusedRowInView();
+            // Rows 3 and 4 are in the window already: no scrolling for them.
+            if (i < 2) Assert.Equal(0f, grid.scroll, 3);
+            // Row 5 scrolls the list by one row, no more.
+            if (i == 2) Assert.Equal(60f, grid.scroll, 3);
+        }
+        Assert.Equal("row9", Focus.Current(scene)!.Handler);
         Assert.Equal(300f, grid.scroll, 3);
 
-        for (int i = 0; i < 9; i++) Focus.Navigate(scene, NavCommand.Up);
+        // Every row on the way back up comes into the window too, not only the first.
+        for (int i = 0; i < 9; i++)
+        {
+            Focus.Navigate(scene, NavCommand.Up);
+            FocusedRowInView();
+            // Rows 8 to 5 are in the window already.
+            if (i < 4) Assert.Equal(300f, grid.scroll, 3);
+            if (i == 4) Assert.Equal(240f, grid.scroll, 3);
+        }
         Assert.Equal("row0", Focus.Current(scene)!.Handler);
         Assert.Equal(0f, grid.scroll, 3);
     }
