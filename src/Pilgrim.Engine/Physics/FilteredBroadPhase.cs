@@ -23,6 +23,8 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     // nothing (a parked or disabled collider) and sits in the main tree only.
     private const int Mixed = 31;
     private const int Inert = -1;
+    /// <summary>Room a group's box leaves round the main tree's box, on every side.</summary>
+    private static readonly AVector2 GroupRoom = new(0.4f, 0.4f);
 
     private readonly DynamicTree<FixtureProxy> tree = new();
     private readonly DynamicTree<int>[] groups = new DynamicTree<int>[Mixed + 1];
@@ -79,6 +81,11 @@ internal sealed class FilteredBroadPhase : IBroadPhase
         if (!tree.MoveProxy(proxyId, ref aabb, displacement)) return;
         BufferMove(proxyId);
         int group = groupOf[proxyId];
+        if (group == Inert) return;
+        // A group's box is roomier than the main tree's, so a jostling demon moves in it less often.
+        tree.GetFatAABB(proxyId, out var fat);
+        groups[group].GetFatAABB(groupNode[proxyId], out var room);
+        if (room.Contains(ref fat)) return;
         LeaveGroup(proxyId);
         JoinGroup(proxyId, group);
     }
@@ -128,8 +135,9 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     {
         if (group == Inert) return;
         tree.GetFatAABB(proxyId, out var fat);
+        var room = new AABB(fat.LowerBound - GroupRoom, fat.UpperBound + GroupRoom);
         var groupTree = groups[group];
-        int node = groupTree.AddProxy(ref fat);
+        int node = groupTree.AddProxy(ref room);
         groupTree.SetUserData(node, proxyId);
         groupOf[proxyId] = group;
         groupNode[proxyId] = node;
@@ -194,7 +202,7 @@ internal sealed class FilteredBroadPhase : IBroadPhase
     private bool Collect(int node)
     {
         int proxyId = queryTree.GetUserData(node);
-        // A group tree pads its boxes: the main tree's boxes decide, as in Aether's own search.
+        // A group's boxes are roomier: the main tree's boxes decide, as in Aether's own search.
         if (proxyId == queryProxy || !tree.TestFatAABBOverlap(queryProxy, proxyId)) return true;
         if (!MayMeet(queryFixture, tree.GetUserData(proxyId).Fixture)) return true;
         if (pairCount == pairs.Length) Array.Resize(ref pairs, pairs.Length * 2);
