@@ -82,8 +82,8 @@ public sealed class CrowdGrid
                 candidates += start[h + 1] - start[h];
             }
         }
-        int stride = (candidates + MaxCandidates - 1) / MaxCandidates;
-        int skip = 0;
+        int heeded = Math.Min(candidates, MaxCandidates);
+        int share = 0;
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
@@ -91,12 +91,10 @@ public sealed class CrowdGrid
                 int h = hash(x, y);
                 for (int j = start[h], end = start[h + 1]; j < end; j++)
                 {
-                    if (skip > 0)
-                    {
-                        skip--;
-                        continue;
-                    }
-                    skip = stride - 1;
+                    // Exactly the heeded number of them, spread evenly over all of them.
+                    share += heeded;
+                    if (share < candidates) continue;
+                    share -= candidates;
                     if (j == self) continue;
                     var d = p - positions[j];
                     float reach = r + radii[j];
