@@ -69,8 +69,11 @@ internal sealed class CallbackList
                 PlaceOf(c).Out = true;
                 continue;
             }
-            items[kept] = c;
-            keys[kept] = keys[i];
+            if (kept != i)
+            {
+                items[kept] = c;
+                keys[kept] = keys[i];
+            }
             kept++;
         }
         items.RemoveRange(kept, items.Count - kept);

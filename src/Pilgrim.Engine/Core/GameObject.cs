@@ -29,6 +29,9 @@ public sealed class GameObject
 
     /// <summary>Components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
+    /// <summary>The count and the index of <see cref="Components"/> without an interface call, for walks run every frame.</summary>
+    public int componentCount => components.Count;
+    public Component GetComponentAt(int index) => components[index];
 
     /// <summary>True once <see cref="Scene.Destroy"/> was called; the object gets no more callbacks.</summary>
     public bool IsDestroyed

@@ -115,10 +115,9 @@ public static class Steering
     // A UI tree holds nothing the hero steers to; the sealed type keeps the test a plain compare.
     private static bool IsCanvas(GameObject obj)
     {
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        for (int i = 0, n = obj.componentCount; i < n; i++)
         {
-            if (components[i] is Canvas) return true;
+            if (obj.GetComponentAt(i) is Canvas) return true;
         }
         return false;
     }
