@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Reflection;
 using Pilgrim.Engine;
 using Pilgrim.Game;
@@ -33,22 +34,29 @@ public sealed class FocusRingTests
     }
 
     [Theory]
-    [InlineData("btn_sign")]
-    [InlineData("btn_warn")]
-    public void The_ring_takes_in_the_caption_under_a_round_corner_button(string name)
+    [InlineData("top_layer/btn_sign")]
+    [InlineData("top_layer/btn_warn")]
+    [InlineData("down_layer/btn_down0/icon")]
+    [InlineData("down_layer/btn_down4/icon")]
+    public void The_ring_takes_in_the_caption_under_a_round_button_and_stays_on_the_screen(string path)
     {
         var game = TestGame.InMenu();
         var ring = game.Scene.FindFirst<FocusRing>()!;
         var focus = game.Scene.Input.Focus;
         focus.Navigate(game.Scene, NavCommand.Down);
-        var corner = game.App.ui_main.top_layer.transform.Find(name)!.gameObject;
-        typeof(MenuFocus).GetField("focused", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(focus, corner.GetComponent<UIButton>());
+        var button = game.Scene.Find("/Canvas/menus/UI_Main/" + path)!;
+        typeof(MenuFocus).GetField("focused", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(focus, button.GetComponent<UIButton>());
         game.Frames(1);
 
-        var caption = corner.transform.Find("label")!.gameObject.GetComponent<UIRect>()!.CanvasRect;
+        var screen = Canvas.ReferenceRect;
+        // The caption's box may overhang the screen's edge by a little; its part on the screen counts.
+        var box = button.transform.Find("label")!.gameObject.GetComponent<UIRect>()!.CanvasRect;
+        var captionMin = Vector2.Max(box.Min, screen.Min);
+        var captionMax = Vector2.Min(box.Max, screen.Max);
         var around = ring.ring.CanvasRect;
-        Assert.Same(corner.GetComponent<UIButton>(), ring.focused);
-        Assert.True(around.Min.X < caption.Min.X && around.Min.Y < caption.Min.Y && around.Max.X > caption.Max.X && around.Max.Y > caption.Max.Y);
+        Assert.Same(button.GetComponent<UIButton>(), ring.focused);
+        Assert.True(around.Min.X <= captionMin.X && around.Min.Y <= captionMin.Y && around.Max.X >= captionMax.X && around.Max.Y >= captionMax.Y);
+        Assert.True(around.Min.X >= screen.Min.X && around.Min.Y >= screen.Min.Y && around.Max.X <= screen.Max.X && around.Max.Y <= screen.Max.Y);
     }
 
     [Theory]

@@ -21,8 +21,12 @@ public sealed class FocusRing : Component
         image.enabled = target != null;
         if (target == null) return;
         var r = WithCaptions(target);
-        ring.size = new Vector2(r.Width + 2 * margin, r.Height + 2 * margin);
-        ring.transform.localPosition = r.Min - new Vector2(margin, margin);
+        // Kept on the screen: the tab bar's captions run down to its bottom edge.
+        var screen = Canvas.ReferenceRect;
+        var min = Vector2.Max(r.Min - new Vector2(margin, margin), screen.Min);
+        var max = Vector2.Min(r.Max + new Vector2(margin, margin), screen.Max);
+        ring.size = max - min;
+        ring.transform.localPosition = min;
         image.Alpha = 0.8f + 0.2f * MathF.Sin(scene.Time.unscaledTime * 5f);
     }
 

@@ -69,7 +69,8 @@ public static class MenuScreenBuilder
             Ui.Image(tab, "btn_press", MenuArt.TabGlow, new Vector2(0, 12), new Vector2(150, 150));
             var icon = Ui.Button(tab, "icon", tabs[i].Icon, new Vector2(0, 14), size: new Vector2(112, 112));
             icon.Bind(main.btnDown, i);
-            var label = Ui.Label(tab, "label", tabs[i].Label, 28, Palette.GoldLight, new Vector2(0, -56), new Vector2(140, 36));
+            // The icon's own caption, so the focus ring frames both.
+            var label = Ui.Label(icon.gameObject, "label", tabs[i].Label, 28, Palette.GoldLight, new Vector2(0, -70), new Vector2(140, 36));
             label.outline = Palette.Ink;
             label.outlineWidth = 2;
             main.btn_down[i] = tab;
