@@ -147,6 +147,15 @@ public sealed class Transform
 
     public int GetSiblingIndex() => parent == null ? gameObject.Scene.RootIndex(gameObject) : parent.children.IndexOf(this);
 
+    /// <summary>Moves this transform to <paramref name="index"/> among its parent's children, the order they are drawn and laid out in.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (parent == null) throw new InvalidOperationException("only a child has a sibling order to change");
+        var siblings = parent.children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
     /// <summary>Moves this transform under <paramref name="newParent"/> (null: a scene root).</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {

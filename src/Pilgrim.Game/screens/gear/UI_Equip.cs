@@ -5,8 +5,9 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The equipment tab: every owned item in a scrolling grid, built at each opening and destroyed at
-/// closing; the pressed item's details; and the totals of all owned equipment by attribute.
+/// The equipment tab: every owned item in a scrolling grid, whose cells near the view are built at
+/// each opening and destroyed at closing; the pressed item's details; and the totals of all owned
+/// equipment by attribute.
 /// </summary>
 public sealed class UI_Equip : Component
 {
@@ -19,6 +20,7 @@ public sealed class UI_Equip : Component
 
     public GameObject eq_content;
     public Template unitClone;
+    /// <summary>The cell of the item pressed last, while that cell is built.</summary>
     public ImgEquip? press_equip;
     public UIImage img_equip;
     public GameObject[] img_star;
@@ -36,8 +38,14 @@ public sealed class UI_Equip : Component
     /// <summary>The other half of the tab, for the switch.</summary>
     public UI_Weapon ui_weapon;
 
-    /// <summary>The rows built at this opening, in list order.</summary>
-    private readonly List<ImgEquip> rows = new();
+    /// <summary>The cells near the view, in list order.</summary>
+    private RowWindow<ImgEquip>? window;
+    /// <summary>The list index of the item pressed last, or -1.</summary>
+    private int press_index = -1;
+
+    private RowWindow<ImgEquip> cells => window ??= new RowWindow<ImgEquip>(scene, eq_content.GetComponent<UIScrollGrid>()!, unitClone, "ImgEquip", bindCell);
+
+    protected override void OnFrame() => cells.Follow();
 
     public void show()
     {
@@ -52,17 +60,9 @@ public sealed class UI_Equip : Component
 
     public void dealUI()
     {
-        destroyRows();
         var list = app.equipManager.equip_list;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var obj = scene.Instantiate(unitClone, eq_content);
-            obj.name = "ImgEquip" + i;
-            obj.SetActive(true);
-            var row = obj.GetComponent<ImgEquip>()!;
-            row.init(list[i]);
-            rows.Add(row);
-        }
+        press_index = -1;
+        cells.Open(list.Count);
         obj_empty.SetActive(list.Count == 0);
         obj_hint.SetActive(list.Count > 0);
         dealTotals();
@@ -70,8 +70,10 @@ public sealed class UI_Equip : Component
 
     public void dealEquip(ImgEquip t_eq)
     {
+        var rows = cells.Rows;
         for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
         press_equip = t_eq;
+        press_index = cells.IndexOf(t_eq);
         img_select_k.SetActive(true);
         var item = t_eq.eq_data;
         GearTile.showEquip(res, img_equip_frame, img_equip, img_star, item);
@@ -82,7 +84,7 @@ public sealed class UI_Equip : Component
 
     public void btnClose()
     {
-        destroyRows();
+        cells.Close();
         gameObject.SetActive(false);
     }
 
@@ -128,9 +130,15 @@ public sealed class UI_Equip : Component
 
     private static string Fill(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 
-    private void destroyRows()
+    /// <summary>A cell scrolled into reach shows its item, with the frame if that item was pressed last.</summary>
+    private void bindCell(ImgEquip cell, int index)
     {
-        for (int i = 0; i < rows.Count; i++) scene.Destroy(rows[i].gameObject);
-        rows.Clear();
+        cell.init(app.equipManager.equip_list[index]);
+        if (index == press_index)
+        {
+            press_equip = cell;
+            cell.img_select.SetActive(true);
+        }
+        else if (press_equip == cell) press_equip = null;
     }
 }

@@ -4,8 +4,8 @@ using Pilgrim.Engine;
 namespace Pilgrim.Game;
 
 /// <summary>
-/// The weapons half of the equipment tab: one row per owned weapon, built at each opening and
-/// destroyed at closing, with a mark on the equipped one; a pressed row can be equipped.
+/// The weapons half of the equipment tab: one row per owned weapon, those near the view built at
+/// each opening and destroyed at closing, with a mark on the equipped one; a pressed row can be equipped.
 /// </summary>
 public sealed class UI_Weapon : Component
 {
@@ -14,14 +14,23 @@ public sealed class UI_Weapon : Component
     public GameObject wp_content;
     public Template unitClone;
     public GameObject btn_equip;
+    /// <summary>The row of the weapon selected last, while that row is built.</summary>
     public ImgWeapon? press_weapon;
     /// <summary>Shown while no weapon is owned.</summary>
     public GameObject obj_empty;
     /// <summary>The other half of the tab, for the switch.</summary>
     public UI_Equip ui_equip;
 
-    /// <summary>The rows built at this opening, in list order.</summary>
-    private readonly List<ImgWeapon> rows = new();
+    /// <summary>The rows near the view, in list order.</summary>
+    private RowWindow<ImgWeapon>? window;
+    /// <summary>The list index of the weapon selected last, or -1.</summary>
+    private int press_index = -1;
+    /// <summary>The list index of the weapon whose row shows the selection frame, or -1.</summary>
+    private int frame_index = -1;
+
+    private RowWindow<ImgWeapon> rows => window ??= new RowWindow<ImgWeapon>(scene, wp_content.GetComponent<UIScrollGrid>()!, unitClone, "ImgWeapon", bindRow);
+
+    protected override void OnFrame() => rows.Follow();
 
     public void show()
     {
@@ -35,17 +44,10 @@ public sealed class UI_Weapon : Component
 
     public void dealUI()
     {
-        destroyRows();
         var list = app.weaponManager.weapon_list;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var obj = scene.Instantiate(unitClone, wp_content);
-            obj.name = "ImgWeapon" + i;
-            obj.SetActive(true);
-            var row = obj.GetComponent<ImgWeapon>()!;
-            row.init(list[i]);
-            rows.Add(row);
-        }
+        press_index = frame_index = -1;
+        press_weapon = null;
+        rows.Open(list.Count);
         obj_empty.SetActive(list.Count == 0);
         btn_equip.SetActive(false);
     }
@@ -54,7 +56,8 @@ public sealed class UI_Weapon : Component
     public void dealWeapon(ImgWeapon t_wp)
     {
         press_weapon = t_wp;
-        for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
+        press_index = frame_index = rows.IndexOf(t_wp);
+        dealRows();
         var weapon = t_wp.wp_data;
         btn_equip.SetActive(weapon.is_known && !weapon.is_equip);
     }
@@ -62,17 +65,19 @@ public sealed class UI_Weapon : Component
     /// <summary>Makes the selected weapon the only equipped one and stores it; with none selected, nothing.</summary>
     public void btnEquip()
     {
-        if (press_weapon == null || !press_weapon.wp_data.is_known) return;
-        foreach (var weapon in app.weaponManager.weapon_list) weapon.is_equip = false;
-        press_weapon.wp_data.is_equip = true;
-        for (int i = 0; i < rows.Count; i++) rows[i].dealPress();
+        var list = app.weaponManager.weapon_list;
+        if (press_index < 0 || !list[press_index].is_known) return;
+        foreach (var weapon in list) weapon.is_equip = false;
+        list[press_index].is_equip = true;
+        frame_index = -1;
+        dealRows();
         btn_equip.SetActive(false);
         app.saveWeaponData();
     }
 
     public void btnClose()
     {
-        destroyRows();
+        rows.Close();
         gameObject.SetActive(false);
     }
 
@@ -83,9 +88,18 @@ public sealed class UI_Weapon : Component
         ui_equip.show();
     }
 
-    private void destroyRows()
+    private void dealRows()
     {
-        for (int i = 0; i < rows.Count; i++) scene.Destroy(rows[i].gameObject);
-        rows.Clear();
+        var built = rows.Rows;
+        for (int i = 0; i < built.Count; i++) built[i].dealPress();
+    }
+
+    /// <summary>A row scrolled into reach shows its weapon, with the frame if that weapon is selected.</summary>
+    private void bindRow(ImgWeapon row, int index)
+    {
+        row.init(app.weaponManager.weapon_list[index]);
+        if (index == frame_index) row.img_select.SetActive(true);
+        if (index == press_index) press_weapon = row;
+        else if (press_weapon == row) press_weapon = null;
     }
 }
