@@ -1,3 +1,4 @@
+using System.Reflection;
 using Pilgrim.Engine;
 using Pilgrim.Game;
 
@@ -286,5 +287,141 @@ public sealed class GearScreenTests
         Assert.Equal(WeaponData.UNKNOWN_NAME, rows[1].txt_wp.text);
         Assert.Same(game.Ctx.res.res_unknown, rows[1].img_wp.picture);
         Assert.Equal(0, rows[1].img_star.Count(s => s.activeSelf));
+    }
+
+    private static string ManyItems(int n) => Items(Enumerable.Range(0, n).Select(i => (i % 6, i % 4)).ToArray());
+
+    private static string ManyWeapons(int n) => Weapons(Enumerable.Range(0, n).Select(i => (i % 4, i % 4, false)).ToArray());
+
+    /// <summary>The list index a row stands for, from its name.</summary>
+    private static int IndexOf(Component row, string prefix) => int.Parse(row.gameObject.name[prefix.Length..]);
+
+    /// <summary>
+    /// However long the list, the built rows are about a screenful, each shows its own item in its own
+    /// place, and every item whose cell reaches into the view is among them.
+    /// </summary>
+    private static void AssertWindow<T>(GameObject content, IReadOnlyList<object> list, string prefix, Func<T, object> item, int bound) where T : Component
+    {
+        var grid = content.GetComponent<UIScrollGrid>()!;
+        var view = content.GetComponent<UIRect>()!.CanvasRect;
+        var rows = Rows<T>(content);
+        Assert.InRange(rows.Count, 1, bound);
+        var built = new HashSet<int>();
+        float pitch = grid.cellSize.Y + grid.spacing.Y;
+        foreach (var row in rows)
+        {
+            int index = IndexOf(row, prefix);
+            Assert.True(built.Add(index));
+            Assert.Same(list[index], item(row));
+            float top = view.Max.Y - grid.padding - (index / grid.columns) * pitch + grid.scroll;
+            Assert.Equal(top - grid.cellSize.Y / 2, row.gameObject.GetComponent<UIRect>()!.CanvasRect.Center.Y, 2);
+        }
+        for (int i = 0; i < list.Count; i++)
+        {
+            float top = grid.padding + (i / grid.columns) * pitch;
+            bool inView = top < grid.scroll + view.Height && top + grid.cellSize.Y > grid.scroll;
+            if (inView) Assert.Contains(i, built);
+        }
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(5000)]
+    public void A_long_grid_builds_only_the_cells_near_the_view_as_it_scrolls_to_its_end_and_back(int n)
+    {
+        var game = EquipOpen(ManyItems(n));
+        var content = Equip(game).eq_content;
+        var grid = content.GetComponent<UIScrollGrid>()!;
+        var list = game.App.equipManager.equip_list.Cast<object>().ToList();
+        // Three rows and a bit are in view; ten rows of five is well within a screenful's cost.
+        const int Bound = 50;
+        AssertWindow<ImgEquip>(content, list, "ImgEquip", r => r.eq_data, Bound);
+
+        for (int step = 0; step < 200 && grid.scroll < grid.ContentHeight - 384 - 1; step++)
+        {
+            grid.ScrollBy(step % 7 == 6 ? 900 : 40);
+            game.Frames(1);
+            AssertWindow<ImgEquip>(content, list, "ImgEquip", r => r.eq_data, Bound);
+        }
+        grid.ScrollBy(1_000_000);
+        game.Frames(1);
+        AssertWindow<ImgEquip>(content, list, "ImgEquip", r => r.eq_data, Bound);
+        Assert.Contains(Rows<ImgEquip>(content), r => IndexOf(r, "ImgEquip") == n - 1);
+
+        grid.ScrollBy(-1_000_000);
+        game.Frames(1);
+        AssertWindow<ImgEquip>(content, list, "ImgEquip", r => r.eq_data, Bound);
+        Assert.Equal(0, grid.scroll);
+    }
+
+    [Fact]
+    public void The_frame_and_the_focus_ring_stay_on_their_item_as_a_long_grid_scrolls()
+    {
+        var game = EquipOpen(ManyItems(5000));
+        var equip = Equip(game);
+        var grid = equip.eq_content.GetComponent<UIScrollGrid>()!;
+        var list = game.App.equipManager.equip_list;
+        ImgEquip Cell(int index) => Rows<ImgEquip>(equip.eq_content).Single(r => IndexOf(r, "ImgEquip") == index);
+
+        Click(Cell(7));
+        grid.ScrollBy(100_000);
+        game.Frames(1);
+        Assert.All(Rows<ImgEquip>(equip.eq_content), r => Assert.False(r.img_select.activeSelf));
+        Assert.True(equip.img_select_k.activeSelf);
+        Assert.Equal(list[7].equip_name, equip.txt_name.text);
+        grid.ScrollBy(-100_000);
+        game.Frames(1);
+        Assert.Equal(new[] { 7 }, Rows<ImgEquip>(equip.eq_content).Where(r => r.img_select.activeSelf).Select(r => IndexOf(r, "ImgEquip")));
+        Assert.Same(Cell(7), equip.press_equip);
+
+        // Down the second column by keys to the fortieth row and back up, one row a step.
+        var focus = game.Scene.Input.Focus;
+        focus.Navigate(game.Scene, NavCommand.Down);
+        typeof(MenuFocus).GetField("focused", BindingFlags.Instance | BindingFlags.NonPublic)!.SetValue(focus, Cell(1).gameObject.GetComponent<UIButton>());
+        var view = equip.eq_content.GetComponent<UIRect>()!.CanvasRect;
+        var ways = Enumerable.Repeat(NavCommand.Down, 40).Concat(Enumerable.Repeat(NavCommand.Up, 40));
+        int expected = 1;
+        foreach (var way in ways)
+        {
+            focus.Navigate(game.Scene, way);
+            game.Frames(1);
+            expected += way == NavCommand.Down ? 5 : -5;
+            var row = focus.Current(game.Scene)!.gameObject.GetComponent<ImgEquip>()!;
+            Assert.Equal(expected, IndexOf(row, "ImgEquip"));
+            Assert.Same(list[expected], row.eq_data);
+            var at = row.gameObject.GetComponent<UIRect>()!.CanvasRect;
+            Assert.True(at.Min.Y >= view.Min.Y - 1 && at.Max.Y <= view.Max.Y + 1);
+        }
+        focus.Navigate(game.Scene, NavCommand.Press);
+        Assert.Equal(new[] { 1 }, Rows<ImgEquip>(equip.eq_content).Where(r => r.img_select.activeSelf).Select(r => IndexOf(r, "ImgEquip")));
+        Assert.Equal(list[1].equip_name, equip.txt_name.text);
+    }
+
+    [Fact]
+    public void A_weapon_selected_and_then_scrolled_far_away_is_the_one_equipped_and_its_mark_is_there_on_return()
+    {
+        var game = WeaponsOpen(ManyWeapons(3000));
+        var weapon = Weapon(game);
+        var grid = weapon.wp_content.GetComponent<UIScrollGrid>()!;
+        var list = game.App.weaponManager.weapon_list;
+        ImgWeapon? Row(int index) => Rows<ImgWeapon>(weapon.wp_content).SingleOrDefault(r => IndexOf(r, "ImgWeapon") == index);
+        // Five rows and a bit are in view.
+        AssertWindow<ImgWeapon>(weapon.wp_content, list.Cast<object>().ToList(), "ImgWeapon", r => r.wp_data, 14);
+
+        Click(Row(2)!);
+        grid.ScrollBy(1_000_000);
+        game.Frames(1);
+        Assert.Null(Row(2));
+        Assert.Null(weapon.press_weapon);
+        Assert.True(weapon.btn_equip.activeSelf);
+        game.Press("UI_Weapon.btnEquip");
+
+        Assert.Equal(new[] { 2 }, Enumerable.Range(0, list.Count).Where(i => list[i].is_equip));
+        Assert.All(Rows<ImgWeapon>(weapon.wp_content), r => Assert.False(r.img_equip.activeSelf));
+        Assert.Contains("{\"weapon_index\":2,\"weapon_level\":2,\"is_equip\":true}", game.Stored("WeaponManager"), StringComparison.Ordinal);
+        grid.ScrollBy(-1_000_000);
+        game.Frames(1);
+        Assert.Equal(new[] { 2 }, Rows<ImgWeapon>(weapon.wp_content).Where(r => r.img_equip.activeSelf).Select(r => IndexOf(r, "ImgWeapon")));
+        Assert.All(Rows<ImgWeapon>(weapon.wp_content), r => Assert.False(r.img_select.activeSelf));
     }
 }

@@ -70,23 +70,34 @@ public sealed class Spender
         weaponsSeen = weapons.Count;
         Tab(4);
         if (Hands.Press("UI_Equip.btnShowWeapon")) bot.Frames(2);
-        ImgWeapon? best = null;
-        var rows = new List<ImgWeapon>();
-        bot.Scene.FindAll(rows);
-        foreach (var row in rows)
+        int best = -1;
+        for (int i = 0; i < weapons.Count; i++)
         {
-            if (!row.gameObject.activeInHierarchy) continue;
-            var w = row.wp_data;
-            if (w == null || !w.is_known) continue;
-            if (best == null || w.weapon_level > best.wp_data.weapon_level) best = row;
+            var w = weapons[i];
+            if (w.is_known && (best < 0 || w.weapon_level > weapons[best].weapon_level)) best = i;
         }
-        if (best != null && !best.wp_data.is_equip && Hands.Press(best.gameObject.GetComponent<Pilgrim.Engine.UIButton>()))
+        var row = best >= 0 && !weapons[best].is_equip ? ScrollTo(best) : null;
+        if (row != null && Hands.Press(row.gameObject.GetComponent<Pilgrim.Engine.UIButton>()))
         {
             bot.Frames(1);
             Hands.Press("UI_Weapon.btnEquip");
             bot.Frames(1);
         }
         Tab(StagesTab);
+    }
+
+    /// <summary>Scrolls the weapon list to a weapon's row, as a player drags it into view; the list builds only the rows in view.</summary>
+    private ImgWeapon? ScrollTo(int index)
+    {
+        var screen = bot.Scene.FindFirst<UI_Weapon>();
+        var grid = screen?.wp_content.GetComponent<Pilgrim.Engine.UIScrollGrid>();
+        if (screen == null || grid == null) return null;
+        grid.scroll = index / Math.Max(1, grid.columns) * (grid.cellSize.Y + grid.spacing.Y);
+        bot.Frames(1);
+        var weapon = App.weaponManager.weapon_list[index];
+        var rows = new List<ImgWeapon>();
+        bot.Scene.FindAll(rows);
+        return rows.Find(r => r.gameObject.activeInHierarchy && r.wp_data == weapon);
     }
 
     private void OpenBoxes(BattleRecord record)
