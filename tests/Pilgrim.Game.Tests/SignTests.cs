@@ -240,4 +240,23 @@ public sealed class SignTests
         Assert.Equal(1, game.App.sign_normal_count);
         Assert.Equal(1, game.App.sign_video_count);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_claimed_stamp_sits_inside_its_card_s_gold_frame(int index)
+    {
+        var card = Card(MenuOpen(), index);
+        var c = card.gameObject.GetComponent<UIRect>()!.CanvasRect;
+        var stamp = card.img_complete.GetComponent<UIRect>()!.CanvasRect;
+        // The frame is given from the picture's top edge, the canvas counts up from the bottom.
+        var f = SignArt.CardFrame;
+        float left = c.X + f.X, right = left + f.Width;
+        float top = c.Y + c.Height - f.Y, bottom = top - f.Height;
+
+        Assert.InRange(stamp.X, left, right);
+        Assert.InRange(stamp.X + stamp.Width, left, right);
+        Assert.InRange(stamp.Y, bottom, top);
+        Assert.InRange(stamp.Y + stamp.Height, bottom, top);
+    }
 }

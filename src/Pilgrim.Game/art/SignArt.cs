@@ -49,6 +49,9 @@ public static class SignArt
         .Add(new RectShape(40, 46, 120, 60, Palette.Paper, 0.05f))
         .Add(new TextShape("须 知", new Vector2(100, 76), 30, Palette.VermilionDark)));
 
+    /// <summary>The gold frame inside a card, in the card picture's pixels: what the card shows stays within it.</summary>
+    public static readonly RectF CardFrame = new(16, 92, 264, 404);
+
     private static Picture Card(string name, Rgba band)
     {
         var p = new Picture(name, 300, 520) { SliceBorder = 40 };
@@ -56,7 +59,7 @@ public static class SignArt
         p.Add(new RectShape(2, 2, 292, 508, Palette.Paper, 0.12f, Palette.Ink, 4));
         p.Add(new RectShape(8, 8, 280, 74, band, 0.2f));
         p.Add(new RectShape(8, 78, 280, 6, Palette.Gold));
-        ArtKit.Frame(p, 16, 92, 264, 404, Palette.Gold.WithAlpha(0.7f), 2);
+        ArtKit.Frame(p, CardFrame.X, CardFrame.Y, CardFrame.Width, CardFrame.Height, Palette.Gold.WithAlpha(0.7f), 2);
         return p;
     }
 

@@ -68,7 +68,8 @@ public static class SignScreenBuilder
         video.Bind(card.btnSign);
         card.btn_video = video.gameObject;
 
-        var stamp = Ui.Image(obj, "img_complete", SignArt.Stamp, new Vector2(24, -192), new Vector2(124, 124));
+        // Where the claim button was, under the reward's kind and inside the gold frame.
+        var stamp = Ui.Image(obj, "img_complete", SignArt.Stamp, new Vector2(20, -176), new Vector2(110, 110));
         stamp.transform.localRotation = -14;
         card.img_complete = stamp.gameObject;
         return card;
