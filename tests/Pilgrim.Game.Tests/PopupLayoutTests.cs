@@ -33,4 +33,40 @@ public sealed class PopupLayoutTests
         Assert.NotEmpty(pops);
         Assert.Empty(crowded);
     }
+
+    [Fact]
+    public void Every_effect_played_on_a_popup_stays_on_its_panel_at_its_largest()
+    {
+        var game = TestGame.Launch();
+        var pops = new List<PopIn>();
+        game.Scene.FindAll(pops);
+        var spilling = new List<string>();
+        int effects = 0;
+        foreach (var pop in pops)
+        {
+            var panel = pop.gameObject.GetComponent<UIRect>()!.CanvasRect;
+            var players = new List<AnimationPlayer>();
+            pop.gameObject.GetComponentsInChildren(players, includeInactive: true);
+            foreach (var player in players)
+            {
+                var rect = player.gameObject.GetComponent<UIRect>();
+                if (rect == null || player.clips == null) continue;
+                effects++;
+                var r = rect.CanvasRect;
+                foreach (var name in player.clips.Names)
+                {
+                    foreach (var key in player.clips.Get(name)!.Keys)
+                    {
+                        float halfW = r.Width * MathF.Abs(key.ScaleX) / 2, halfH = r.Height * MathF.Abs(key.ScaleY) / 2;
+                        var c = r.Center + key.Offset;
+                        bool inside = c.X - halfW >= panel.X && c.X + halfW <= panel.X + panel.Width
+                            && c.Y - halfH >= panel.Y && c.Y + halfH <= panel.Y + panel.Height;
+                        if (!inside) spilling.Add(player.gameObject.Path + " " + name + " at " + key.At);
+                    }
+                }
+            }
+        }
+        Assert.NotEqual(0, effects);
+        Assert.Empty(spilling);
+    }
 }

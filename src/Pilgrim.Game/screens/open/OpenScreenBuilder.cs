@@ -35,11 +35,20 @@ public static class OpenScreenBuilder
 
         Popup.CloseButton(panel, open.btnClose);
 
+        // Behind the bar the points go to, so its count stays readable; on the talisman beside it the
+        // burst would spill off the panel.
+        var barAt = new Vector2(24, -122);
+        var burst = Ui.Rect(panel, "efx_add", barAt, new Vector2(240, 240));
+        open.efx_add = burst.AddComponent<AnimationPlayer>();
+        open.efx_add.clips = TeamArt.Burst;
+        open.efx_add.unscaled = true;
+        burst.SetActive(false);
+
         var money = Ui.Image(panel, "money", ScreenArt.Chip, new Vector2(0, -36), new Vector2(240, 60));
         Ui.Image(money.gameObject, "icon", ScreenArt.Ingot, new Vector2(-90, 2), new Vector2(54, 54));
         open.txt_money = Ui.Label(money.gameObject, "txt_money", "0", 30, Palette.GoldLight, new Vector2(20, 0), new Vector2(160, 48));
 
-        var bar = Ui.Image(panel, "bar", TeamArt.BarFrame, new Vector2(24, -122), new Vector2(520, 52));
+        var bar = Ui.Image(panel, "bar", TeamArt.BarFrame, barAt, new Vector2(520, 52));
         open.img_need = Ui.Image(bar.gameObject, "img_need", TeamArt.BarFill, new Vector2(0, 0), new Vector2(500, 32));
         open.img_need.fillMethod = FillMethod.Horizontal;
         open.txt_need = Ui.Label(bar.gameObject, "txt_need", "", 28, Palette.Paper, new Vector2(0, 0), new Vector2(480, 44));
@@ -55,11 +64,6 @@ public static class OpenScreenBuilder
         video.Bind(open.btnVideo);
         Cost(panel, new Vector2(150, -392), ScreenArt.Video, "观看视频");
 
-        var burst = Ui.Rect(panel, "efx_add", new Vector2(-262, -122), new Vector2(240, 240));
-        open.efx_add = burst.AddComponent<AnimationPlayer>();
-        open.efx_add.clips = TeamArt.Burst;
-        open.efx_add.unscaled = true;
-        burst.SetActive(false);
         return open;
     }
 
