@@ -11,7 +11,6 @@ namespace Pilgrim.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private const float PressedScale = 0.94f;
-    private static readonly Color Bars = new(14, 11, 9, 255);
 
     private readonly List<WorldItem> items = new();
     private readonly List<Canvas> canvases = new();
@@ -67,7 +66,7 @@ public sealed class SceneRenderer : IDisposable
         box = letterbox;
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.ClearBackground(Bars);
+        LetterboxGround.Draw(box);
         clips.Clear();
         PushClip(new RectF(box.X, box.Y, box.Width, box.Height));
         var camera = scene.MainCamera;
