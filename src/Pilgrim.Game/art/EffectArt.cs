@@ -126,6 +126,10 @@ internal static class EffectArt
     public static readonly Picture BarBack = Pic("bar_back", 120, 18)
         .Add(new RectShape(1, 1, 118, 16, new Rgba(30, 20, 16, 220), 0.5f, Palette.Ink, 2));
 
+    /// <summary>The dark plate under the hero's HP bar and number.</summary>
+    public static readonly Picture HpPlate = Pic("hp_plate", 150, 90)
+        .Add(new RectShape(1, 1, 148, 88, Palette.Ink.WithAlpha(0.55f), 0.45f));
+
     public static readonly Picture BarEnemy = Pic("bar_enemy", 112, 10)
         .Add(new RectShape(0, 0, 112, 10, C("#D83A3A"), 0.5f));
 

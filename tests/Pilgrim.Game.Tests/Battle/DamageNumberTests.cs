@@ -139,4 +139,22 @@ public class DamageNumberTests
         Assert.Equal(dx < 0 ? -1 : 1, Math.Sign(start.X - centre.X));
         Assert.True(MathF.Abs(start.X - centre.X) < (labelHalfWidth + numHalfWidth) * 1.6f + 0.3f, "pushed far away");
     }
+
+    [Fact]
+    public void A_number_the_hero_walks_into_passes_under_his_health_readout()
+    {
+        var kit = Quiet();
+        var hero = kit.Hero;
+        var demon = StillDemon(kit, hero.transform.position + new Vector2(3, 0));
+        demon.addHit(1234, 0);
+        demon.addHit(1234, 1);
+        var sprites = new List<SpriteRenderer>();
+        hero.role_canvas.GetComponentsInChildren(sprites, includeInactive: true);
+        Assert.NotEmpty(sprites);
+        int lowest = sprites.Min(s => s.sortingOrder);
+        Assert.True(hero.txt_hp.sortingOrder >= lowest);
+        var numbers = Numbers(kit);
+        Assert.Equal(2, numbers.Count);
+        Assert.All(numbers, n => Assert.True(n.txt_num.sortingOrder < lowest, "a number drawn over the hero's HP"));
+    }
 }

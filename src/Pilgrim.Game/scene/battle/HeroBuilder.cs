@@ -69,18 +69,26 @@ public static class HeroBuilder
 
         var canvas = new GameObject(scene, "role_canvas", root);
         canvas.transform.localPosition = new Vector2(0, 3.05f);
+        // The bar and number sit on a plate over the floating numbers (1000): numbers start beside
+        // them, and pass behind the plate when the hero walks into one, so his HP stays readable.
+        var plate = new GameObject(scene, "plate", canvas);
+        plate.transform.localPosition = new Vector2(0, 0.27f);
+        var plateSprite = plate.AddComponent<SpriteRenderer>();
+        plateSprite.picture = EffectArt.HpPlate;
+        plateSprite.sortingOrder = 1097;
         var back = new GameObject(scene, "bar", canvas).AddComponent<SpriteRenderer>();
         back.picture = EffectArt.BarBack;
-        back.sortingOrder = 40;
+        back.sortingOrder = 1098;
         var fill = new GameObject(scene, "fill", canvas).AddComponent<SpriteRenderer>();
         fill.picture = EffectArt.BarHero;
-        fill.sortingOrder = 41;
+        fill.sortingOrder = 1099;
         var label = new GameObject(scene, "txt_hp", canvas);
         label.transform.localPosition = new Vector2(0, 0.42f);
         var text = label.AddComponent<WorldText>();
         text.size = 0.55f;
-        text.color = Rgba.White;
-        // Over the floating numbers (1000), which start beside it rather than across it.
+        text.color = Palette.Paper;
+        text.outline = Palette.Ink;
+        text.outlineWidth = 0.06f;
         text.sortingOrder = 1100;
         role.role_canvas = canvas;
         role.img_hp = fill;
