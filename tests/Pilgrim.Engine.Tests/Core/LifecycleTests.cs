@@ -224,11 +224,14 @@ public class LifecycleTests
         remover.InFixedStep = inFixedStep;
         scene.Begin();
         probe.StartCoroutine(probe.EveryFrame());
+        int listed = scene.LiveComponentCount;
 
         scene.Frame(0.02f);
         scene.Frame(0.02f);
 
         Assert.True(remover.SeenBeforeRemoval);
+        // The probe's frame and step entries are gone, not only skipped.
+        Assert.Equal(listed - 2, scene.LiveComponentCount);
         Assert.True(target.IsRemoved);
         Assert.Null(holder.Find("target"));
         Assert.Equal(new[] { "create:target", "shown:target", "start:target", "hidden:target", "removed:target" }, log);

@@ -37,9 +37,12 @@ public class PoolTests
     }
 
     [Theory]
-    [InlineData("a", new[] { "a", "b", "c" })]
-    [InlineData("c", new[] { "a", "c" })]
-    public void A_copy_handed_out_again_steps_in_its_old_place_even_in_the_middle_of_a_step(string handsOut, string[] firstStep)
+    [InlineData("b", "a", new[] { "a", "b", "c", "d" })]
+    [InlineData("b", "c", new[] { "a", "c", "d" })]
+    [InlineData("b", "d", new[] { "a", "c", "d" })]
+    [InlineData("d", "a", new[] { "a", "b", "c", "d" })]  // back at the very end of the step's list
+    public void A_copy_handed_out_again_steps_in_its_old_place_even_in_the_middle_of_a_step(
+        string parked, string handsOut, string[] firstStep)
     {
         var scene = PhysicsScene.Running();
         var log = new List<string>();
@@ -50,12 +53,12 @@ public class PoolTests
             return root;
         }) { Pooled = true };
         var copies = new Dictionary<string, GameObject>();
-        foreach (var name in new[] { "a", "b", "c" })
+        foreach (var name in new[] { "a", "b", "c", "d" })
         {
             copies[name] = scene.Instantiate(template, Vector2.Zero);
             copies[name].name = name;
         }
-        scene.Destroy(copies["b"]);
+        scene.Destroy(copies[parked]);
         scene.Frame(0);
         copies[handsOut].GetComponent<StepLog>()!.HandOut = template;
 
@@ -63,7 +66,51 @@ public class PoolTests
         Assert.Equal(firstStep, log);
         log.Clear();
         scene.FixedStep();
-        Assert.Equal(new[] { "a", "b", "c" }, log);
+        Assert.Equal(new[] { "a", "b", "c", "d" }, log);
+    }
+
+    private sealed class EveryCall : Component, IFrameLate
+    {
+        public int Frames, Steps, Lates;
+        protected internal override void OnFrame() => Frames++;
+        protected internal override void OnFixedStep() => Steps++;
+        void IFrameLate.LateFrame(float unscaledDt, float scaledDt) => Lates++;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_copy_handed_out_again_before_the_lists_were_swept_gets_each_call_once(bool sweptBefore)
+    {
+        var scene = PhysicsScene.Running();
+        var template = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "copy");
+            root.AddComponent<EveryCall>();
+            return root;
+        }) { Pooled = true };
+        var copy = scene.Instantiate(template, Vector2.Zero);
+        if (sweptBefore)
+        {
+            scene.Destroy(copy);
+            scene.Frame(0);
+            // Parked, it costs the passes nothing.
+            Assert.Equal(0, scene.LiveComponentCount);
+            Assert.Same(copy, scene.Instantiate(template, Vector2.Zero));
+        }
+        // Gone in one fixed step and fired again in the next, within one frame.
+        scene.Destroy(copy);
+        scene.FixedStep();
+        Assert.Same(copy, scene.Instantiate(template, Vector2.Zero));
+        var calls = copy.GetComponent<EveryCall>()!;
+        (calls.Frames, calls.Steps, calls.Lates) = (0, 0, 0);
+
+        // The second frame comes after the lists were swept of the parking.
+        scene.Frame(scene.Time.fixedDeltaTime);
+        scene.Frame(scene.Time.fixedDeltaTime);
+
+        Assert.Equal((2, 2, 2), (calls.Frames, calls.Steps, calls.Lates));
+        Assert.Contains(copy, scene.Roots);
     }
 
     [Theory]
@@ -152,6 +199,7 @@ public class PoolTests
 
         Assert.Equal(reused, ReferenceEquals(first, second));
         Assert.True(second.activeInHierarchy);
+        Assert.Same(holder.transform, second.transform.parent);
         Assert.Equal(new Vector2(0, 2), second.transform.localPosition);
     }
 
