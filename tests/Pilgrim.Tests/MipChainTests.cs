@@ -32,4 +32,20 @@ public class MipChainTests
         // 2 × 1 to 1 × 1: the lone row stands for both.
         Assert.Equal(new byte[] { 77, 66 }, chain[20..22]);
     }
+
+    [Theory]
+    // 4 × 4 to 2 × 2 to 1 × 1: every row of a level from its own two rows above.
+    [InlineData(4, 4, new byte[] { 0, 4, 8, 12, 16, 20, 24, 28, 32, 36, 40, 44, 48, 52, 56, 60 }, new byte[] { 10, 18, 42, 50, 30 })]
+    // A page taller than wide: 2 × 4 to 1 × 2 to 1 × 1, the lone column standing for both.
+    [InlineData(2, 4, new byte[] { 0, 8, 16, 24, 40, 48, 56, 64 }, new byte[] { 12, 52, 32 })]
+    public void Each_level_is_made_of_the_blocks_at_its_own_place_above(int width, int height, byte[] grey, byte[] below)
+    {
+        // Opaque texels: the grey alone carries the picture.
+        var chain = new byte[MipChain.Bytes(width, height)];
+        for (int i = 0; i < grey.Length; i++) (chain[2 * i], chain[2 * i + 1]) = (grey[i], 255);
+        MipChain.Fill(chain, width, height);
+        var after = chain[(2 * grey.Length)..];
+        Assert.Equal(below, after.Where((_, i) => i % 2 == 0));
+        Assert.All(after.Where((_, i) => i % 2 == 1), alpha => Assert.Equal(255, alpha));
+    }
 }

@@ -241,6 +241,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_removed_object_leaves_every_call_list_and_the_others_keep_their_calls()
+    {
+        var scene = new Scene();
+        scene.Begin();
+        var calls = new[] { "a", "b", "c" }.Select(n => new GameObject(scene, n).AddComponent<EveryCall>()).ToArray();
+        scene.Frame(scene.Time.fixedDeltaTime);
+
+        scene.Destroy(calls[1].gameObject);
+        scene.Frame(scene.Time.fixedDeltaTime);
+        scene.Frame(scene.Time.fixedDeltaTime);
+
+        Assert.Equal(new[] { (3, 3, 3), (1, 1, 1), (3, 3, 3) }, calls.Select(c => (c.Frames, c.Steps, c.Lates)));
+        Assert.Equal(4, scene.LiveComponentCount);
+    }
+
+    [Fact]
     public void Hiding_stops_frames_steps_and_sequences_and_showing_brings_the_calls_back()
     {
         var scene = new Scene();

@@ -69,14 +69,6 @@ public class PoolTests
         Assert.Equal(new[] { "a", "b", "c", "d" }, log);
     }
 
-    private sealed class EveryCall : Component, IFrameLate
-    {
-        public int Frames, Steps, Lates;
-        protected internal override void OnFrame() => Frames++;
-        protected internal override void OnFixedStep() => Steps++;
-        void IFrameLate.LateFrame(float unscaledDt, float scaledDt) => Lates++;
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
