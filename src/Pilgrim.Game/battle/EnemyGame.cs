@@ -149,9 +149,16 @@ public sealed class EnemyGame : Component
         battle.crowd.remove(this);
         // The drop belongs to the body, which the removal of the demon does not stop.
         drop.Kill();
+        // Its marker lies outside it and waits, hidden, for its next life.
+        en_toawrd?.SetActive(false);
     }
 
-    protected override void OnRemoved() => battle.crowd.remove(this);
+    protected override void OnRemoved()
+    {
+        battle.crowd.remove(this);
+        scene.Destroy(en_toawrd);
+        en_toawrd = null;
+    }
 
     /// <summary>A demon back from its pool starts as a new one: what its last life changed and init leaves alone is put back.</summary>
     protected override void OnReused()
@@ -163,7 +170,6 @@ public sealed class EnemyGame : Component
         sp_efx.sortingOrder = 0;
         sp_efx.flipX = false;
         capsuleCollider.enabled = true;
-        en_toawrd = null;
         last_num = last_big_num = null;
         chongji_state = ChargePhase.None;
         chongji_time = 0;
@@ -483,8 +489,6 @@ public sealed class EnemyGame : Component
         battle.app.battle_kills += 1;
         battle.addDead(this, behaviour.deathScale);
         behaviour.onDeath(this);
-        if (en_toawrd != null) scene.Destroy(en_toawrd);
-        en_toawrd = null;
         scene.Destroy(gameObject);
     }
 

@@ -195,7 +195,7 @@ public sealed partial class GameBattle : SceneSingleton<GameBattle>
         game_battle_state = 0;
         removeTagged(sp_layer, "efx", "game_enemy", "js_hand", "partner");
         removeTagged(bullet_layer, "bullet");
-        removeTagged(hun_layer, "item", "jianshu", "efx", "fuzhou", "js_hand", "toward");
+        removeTagged(hun_layer, "item", "jianshu", "efx", "fuzhou", "js_hand");
         removeTagged(num_layer, "num");
         arrivals.Clear();
         var content = app.ui_game.skill_content;

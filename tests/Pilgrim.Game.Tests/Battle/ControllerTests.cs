@@ -159,7 +159,8 @@ public class ControllerTests
         Assert.Empty(kit.Enemies());
         Assert.Equal(0, kit.Battle.hasItemNum());
         Assert.Equal(0, kit.Battle.num_layer.transform.childCount);
-        Assert.Equal(0, kit.Count(kit.Battle.hun_layer, "toward"));
+        // The marker waits hidden with its boar for the next fight.
+        Assert.False(enemy.en_toawrd!.activeSelf);
         // Out of the scene, whether removed for good or waiting in its pool.
         Assert.True(enemy.gameObject.IsDestroyed);
         Assert.Null(enemy.transform.parent);

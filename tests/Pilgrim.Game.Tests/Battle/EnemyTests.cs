@@ -35,6 +35,51 @@ public class EnemyTests
     }
 
     [Fact]
+    public void Boars_winding_up_at_once_each_show_the_marker_they_came_with_and_keep_it_for_their_next_life()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100"));
+        kit.Hero.enabled = false;
+        var hero = kit.Hero.transform.position;
+        var boars = new[]
+        {
+            kit.Spawn(EnemyGame.EnemyType.Enemy2, hero + new Vector2(8, -1.5f)),
+            kit.Spawn(EnemyGame.EnemyType.Enemy2, hero + new Vector2(8, 0)),
+            kit.Spawn(EnemyGame.EnemyType.Enemy2, hero + new Vector2(8, 1.5f)),
+        };
+        kit.Steps(1);
+        var markers = boars.Select(b => b.en_toawrd!).ToArray();
+        Assert.Equal(3, markers.Distinct().Count());
+        Assert.All(markers, m => Assert.False(m.activeSelf));
+
+        long built = kit.Scene.PooledCopiesBuilt;
+        kit.Hero.transform.position = hero + new Vector2(5, 0);
+        kit.Steps(1);
+        Assert.Equal(built, kit.Scene.PooledCopiesBuilt);
+        for (int i = 0; i < boars.Length; i++)
+        {
+            Assert.Equal(EnemyGame.ChargePhase.WindUp, boars[i].chongji_state);
+            Assert.Same(markers[i], boars[i].en_toawrd);
+            Assert.True(markers[i].activeSelf);
+            Assert.True(Vector2.Distance(boars[i].transform.position, markers[i].transform.position) < 0.05f);
+        }
+
+        // One dies in its wind-up: its marker goes out with it; the others' go out as they dash.
+        boars[0].enemyDead();
+        kit.Steps(1);
+        Assert.False(markers[0].activeSelf);
+        Assert.True(markers[1].activeSelf);
+        kit.Steps(50);
+        Assert.Equal(EnemyGame.ChargePhase.Dash, boars[1].chongji_state);
+        Assert.All(markers, m => Assert.False(m.activeSelf));
+
+        built = kit.Scene.PooledCopiesBuilt;
+        var again = kit.Spawn(EnemyGame.EnemyType.Enemy2, hero + new Vector2(-8, 0));
+        Assert.Same(markers[0], again.en_toawrd);
+        Assert.False(markers[0].activeSelf);
+        Assert.Equal(built, kit.Scene.PooledCopiesBuilt);
+    }
+
+    [Fact]
     public void The_boss_goes_berserk_once_at_half_its_health()
     {
         var kit = new BattleKit(subStage: 29);

@@ -20,11 +20,26 @@ public sealed class ChargeBehaviour : EnemyBehaviour
         e.chongji_time = 0;
         e.in_attack = EnemyGame.AttackState.Charging;
         e.turnLeft(right);
-        // The marker lies there only for the wind-up, its up axis along the charge. It is made
-        // and removed shown, so that its copy goes back to the pool instead of for good.
-        float a = GameBattle.AngleFromUp(e.chongjiDir);
-        e.en_toawrd = e.scene.Instantiate(e.battle.enemy_toward, pos, right ? -a : a, e.battle.hun_layer);
+        // The marker lies there only for the wind-up, its up axis along the charge.
+        if (e.en_toawrd is { } marker)
+        {
+            float a = GameBattle.AngleFromUp(e.chongjiDir);
+            marker.transform.position = pos;
+            marker.transform.rotation = right ? -a : a;
+            marker.SetActive(true);
+        }
         return false;
+    }
+
+    /// <summary>
+    /// A boar keeps one marker through all its lives in the pool, so that no wind-up, however many
+    /// boars wind up at once, has to make one. Only a marker cleared away with the field is made anew.
+    /// </summary>
+    public override void onInit(EnemyGame e)
+    {
+        if (e.en_toawrd == null || e.en_toawrd.IsDestroyed)
+            e.en_toawrd = e.scene.Instantiate(e.battle.enemy_toward, e.transform.position, 0f, e.battle.hun_layer);
+        e.en_toawrd.SetActive(false);
     }
 
     public override void stepCharge(EnemyGame e, float dt)
@@ -36,8 +51,7 @@ public sealed class ChargeBehaviour : EnemyBehaviour
             e.chongji_state = EnemyGame.ChargePhase.Dash;
             e.chongji_time = 0;
             e.makeEfxAct(EnemyGame.BodyAct.AttackLoop);
-            if (e.en_toawrd != null) e.scene.Destroy(e.en_toawrd);
-            e.en_toawrd = null;
+            e.en_toawrd?.SetActive(false);
             e.capsuleCollider.enabled = false;
         }
         else if (e.chongji_state == EnemyGame.ChargePhase.Dash)
