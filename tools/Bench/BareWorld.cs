@@ -44,6 +44,8 @@ internal sealed class BareWorld
                 copy.Restitution = f.Restitution;
                 copy.Tag = f.Tag is Collider2D c && c.isTrigger;
             }
+            // A parked pool copy's body is out of the world's step: so is its copy.
+            if (!source.Enabled) body.Enabled = false;
             if (source.BodyType != ABodyType.Static)
             {
                 if (source.BodyType == ABodyType.Dynamic) body.Mass = source.Mass;

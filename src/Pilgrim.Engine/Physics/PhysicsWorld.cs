@@ -242,6 +242,9 @@ public sealed class PhysicsWorld
                 // Asleep, the step passes it by instead of solving it as an island of its own.
                 rb.Body.SleepingAllowed = true;
                 rb.Body.Awake = false;
+                // Out of the broad phase, its proxies no longer deepen the trees every moving
+                // proxy is inserted into.
+                rb.Body.Enabled = false;
                 rb.Parked = true;
                 return;
             }
@@ -250,7 +253,13 @@ public sealed class PhysicsWorld
         }
         if (rb.Body != null)
         {
-            // Back from its pool: awake again, and kept awake as every live body is.
+            // Back from its pool: placed first, so that its proxies go into the broad phase where
+            // the copy now is, then awake again, and kept awake as every live body is.
+            if (!rb.Body.Enabled)
+            {
+                WriteTransform(rb, rb.Body);
+                rb.Body.Enabled = true;
+            }
             rb.Body.SleepingAllowed = false;
             rb.Parked = false;
             return;
@@ -510,20 +519,7 @@ public sealed class PhysicsWorld
             if (body == null) continue;
             // A parked body's settings wait for its next life; a move still reaches it, as it always did.
             if (!rb.Parked) SyncSettings(rb, body, dt);
-            long stamp = rb.transform.ChangeStamp();
-            if (stamp != rb.WrittenStamp)
-            {
-                var pos = rb.transform.position;
-                float rot = rb.transform.rotation;
-                if (pos != rb.WrittenPosition || rot != rb.WrittenRotation)
-                {
-                    body.SetTransform(ToAether(pos), rot * DegToRad);
-                    rb.WrittenPosition = pos;
-                    rb.WrittenRotation = rot;
-                    rb.PulledValid = false;
-                }
-                rb.WrittenStamp = stamp;
-            }
+            WriteTransform(rb, body);
             if (rb.PendingForce != Vector2.Zero)
             {
                 body.ApplyForce(ToAether(rb.PendingForce));
@@ -592,6 +588,23 @@ public sealed class PhysicsWorld
                     break;
             }
         }
+    }
+
+    /// <summary>Sets the body where code moved its transform since the physics last saw it.</summary>
+    private static void WriteTransform(Rigidbody2D rb, Body body)
+    {
+        long stamp = rb.transform.ChangeStamp();
+        if (stamp == rb.WrittenStamp) return;
+        var pos = rb.transform.position;
+        float rot = rb.transform.rotation;
+        if (pos != rb.WrittenPosition || rot != rb.WrittenRotation)
+        {
+            body.SetTransform(ToAether(pos), rot * DegToRad);
+            rb.WrittenPosition = pos;
+            rb.WrittenRotation = rot;
+            rb.PulledValid = false;
+        }
+        rb.WrittenStamp = stamp;
     }
 
     private static void SyncSettings(Rigidbody2D rb, Body body, float dt)

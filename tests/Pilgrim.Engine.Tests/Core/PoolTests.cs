@@ -238,6 +238,51 @@ public class PoolTests
         Assert.Equal(0.1f, again.transform.position.Y, 3);
     }
 
+    /// <summary>The colliders whose broad-phase boxes overlap a small box round <paramref name="at"/>.</summary>
+    private static List<Collider2D> FoundAt(Scene scene, Vector2 at)
+    {
+        var found = new List<Collider2D>();
+        var box = new nkast.Aether.Physics2D.Collision.AABB(
+            new nkast.Aether.Physics2D.Common.Vector2(at.X - 0.1f, at.Y - 0.1f),
+            new nkast.Aether.Physics2D.Common.Vector2(at.X + 0.1f, at.Y + 0.1f));
+        scene.Physics.Aether.QueryAABB(f =>
+        {
+            found.Add((Collider2D)f.Tag);
+            return true;
+        }, ref box);
+        return found;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]  // the collider on a child of the body
+    public void A_parked_copy_is_out_of_the_broad_phase_until_it_is_handed_out_again(bool onChild)
+    {
+        var scene = PhysicsScene.Running();
+        var template = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "shot");
+            root.AddComponent<Rigidbody2D>();
+            var holder = onChild ? new GameObject(s, "hit", root) : root;
+            holder.AddComponent<CircleCollider2D>().radius = 0.25f;
+            return root;
+        }) { Pooled = true };
+        var shot = scene.Instantiate(template, new Vector2(3, 0));
+        var collider = shot.GetComponentInChildren<CircleCollider2D>()!;
+        scene.Steps(1);
+        Assert.Equal(new[] { collider }, FoundAt(scene, new Vector2(3, 0)));
+
+        scene.Destroy(shot);
+        scene.Steps(2);
+        Assert.Empty(FoundAt(scene, new Vector2(3, 0)));
+
+        var again = scene.Instantiate(template, new Vector2(-4, 1));
+        scene.Steps(1);
+        Assert.Same(shot, again);
+        Assert.Empty(FoundAt(scene, new Vector2(3, 0)));
+        Assert.Equal(new[] { collider }, FoundAt(scene, new Vector2(-4, 1)));
+    }
+
     [Fact]
     public void Firing_pooled_copies_again_and_again_allocates_nothing()
     {
