@@ -27,6 +27,7 @@ public sealed class PhysicsWorld
 
     private readonly Scene scene;
     private readonly World world = new(new FilteredBroadPhase()) { Gravity = AVector2.Zero };
+    // Bodies the steps push and pull, in the order they were registered; parked ones wait outside.
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> fixedColliders = new();
     // Colliders on bodies: rescaling them, or moving one on a descendant, rebuilds its fixture.
@@ -43,6 +44,8 @@ public sealed class PhysicsWorld
     private readonly Action? findNewContacts;
     private bool filtersOpened;
     private int nextColliderId;
+    private int nextBodyOrder;
+    private bool bodiesParked;
 
     internal PhysicsWorld(Scene scene)
     {
@@ -109,6 +112,7 @@ public sealed class PhysicsWorld
         switch (member)
         {
             case Rigidbody2D rb:
+                rb.Order = ++nextBodyOrder;
                 bodies.Add(rb);
                 break;
             case Collider2D c:
@@ -245,7 +249,7 @@ public sealed class PhysicsWorld
                 // Out of the broad phase, its proxies no longer deepen the trees every moving
                 // proxy is inserted into.
                 rb.Body.Enabled = false;
-                rb.Parked = true;
+                Park(rb);
                 return;
             }
             RemoveBody(rb);
@@ -261,7 +265,7 @@ public sealed class PhysicsWorld
                 rb.Body.Enabled = true;
             }
             rb.Body.SleepingAllowed = false;
-            rb.Parked = false;
+            Unpark(rb);
             return;
         }
         var pos = rb.transform.position;
@@ -288,6 +292,58 @@ public sealed class PhysicsWorld
         {
             if (j.Joint == null) Refresh(j);
         }
+    }
+
+    /// <summary>
+    /// A parked body leaves the list the steps walk once the step has written where its copy was
+    /// put aside, so that a pool of hundreds costs the steps nothing; back, it takes its old place,
+    /// so the live bodies are set in the world in the same order.
+    /// </summary>
+    private void Park(Rigidbody2D rb)
+    {
+        if (rb.Parked) return;
+        rb.Parked = true;
+        bodiesParked = true;
+    }
+
+    private void Unpark(Rigidbody2D rb)
+    {
+        if (!rb.Parked) return;
+        rb.Parked = false;
+        if (!rb.OutOfSteps) return;
+        rb.OutOfSteps = false;
+        bodies.Insert(PlaceOf(rb), rb);
+    }
+
+    private void SweepParkedBodies()
+    {
+        if (!bodiesParked) return;
+        bodiesParked = false;
+        int kept = 0;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            var rb = bodies[i];
+            if (rb.Parked)
+            {
+                rb.OutOfSteps = true;
+                continue;
+            }
+            bodies[kept++] = rb;
+        }
+        bodies.RemoveRange(kept, bodies.Count - kept);
+    }
+
+    /// <summary>Where <paramref name="rb"/> sits, or would sit, in the list ordered by registration.</summary>
+    private int PlaceOf(Rigidbody2D rb)
+    {
+        int lo = 0, hi = bodies.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (bodies[mid].Order < rb.Order) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private static void CollectColliders(GameObject obj, Rigidbody2D rb, List<Collider2D> result)
@@ -324,7 +380,7 @@ public sealed class PhysicsWorld
         }
         world.Remove(body);
         rb.Body = null;
-        rb.Parked = false;
+        Unpark(rb);
         rb.Colliders = 0;
         rb.SolidColliders = 0;
         rb.CachedVelocity = Vector2.Zero;
@@ -517,7 +573,7 @@ public sealed class PhysicsWorld
             var rb = bodies[i];
             var body = rb.Body;
             if (body == null) continue;
-            // A parked body's settings wait for its next life; a move still reaches it, as it always did.
+            // A parked body's settings wait for its next life.
             if (!rb.Parked) SyncSettings(rb, body, dt);
             WriteTransform(rb, body);
             if (rb.PendingForce != Vector2.Zero)
@@ -526,6 +582,7 @@ public sealed class PhysicsWorld
                 rb.PendingForce = Vector2.Zero;
             }
         }
+        SweepParkedBodies();
         for (int i = 0; i < bodyColliders.Count; i++)
         {
             var c = bodyColliders[i];
@@ -646,8 +703,7 @@ public sealed class PhysicsWorld
         {
             var rb = bodies[i];
             var body = rb.Body;
-            // Asleep, a parked body has not moved since its transform was written into it.
-            if (body == null || rb.bodyType == BodyType.Static || rb.Parked) continue;
+            if (body == null || rb.bodyType == BodyType.Static) continue;
             var t = rb.transform;
             var at = body.Position;
             float turn = body.Rotation;

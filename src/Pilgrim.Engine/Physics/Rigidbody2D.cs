@@ -44,8 +44,12 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     internal int Colliders;
     internal bool Queued;
     internal bool MassStale;
-    /// <summary>Asleep in the world while its copy waits in a pool: the steps pass it by.</summary>
+    /// <summary>Switched off in the world while its copy waits in a pool: the steps pass it by.</summary>
     internal bool Parked;
+    /// <summary>When it was registered: the steps walk the bodies in this order.</summary>
+    internal int Order;
+    /// <summary>Parked and taken out of the list the steps walk.</summary>
+    internal bool OutOfSteps;
 
     /// <summary>Current linear velocity, world units per second.</summary>
     public Vector2 velocity
