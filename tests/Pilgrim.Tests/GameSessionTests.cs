@@ -10,7 +10,7 @@ public class GameSessionTests
     private static GameSession Played(string dir, Action<Scene, GameOptions> build) => new(new ProgramOptions(), dir, build);
 
     [Fact]
-    public void A_played_session_builds_its_scene_once_on_the_profile_it_opened()
+    public void A_played_session_builds_its_scene_once_on_the_profile_it_opened_before_the_first_frame()
     {
         var dir = PilgrimProcess.NewDataDir();
         using (var earlier = Played(dir, (scene, _) => scene.Prefs.SetInt("runs", 1)))
@@ -18,14 +18,21 @@ public class GameSessionTests
             earlier.Build();
         }
         int builds = 0, runs = 0;
+        bool finished = false;
         using var session = Played(dir, (scene, _) =>
         {
             builds++;
+            // Slow, as the real build is: the first frame waits for its end, not only its start.
+            Thread.Sleep(200);
             runs = scene.Prefs.GetInt("runs");
+            finished = true;
         });
+        // The folder is this window's until it closes.
+        Assert.Throws<InstanceLockedException>(() => Played(dir, (_, _) => { }));
 
-        session.Build();
         session.Advance(1 / 60f);
+        Assert.True(finished);
+        session.Build();
         session.Advance(1 / 60f);
 
         Assert.True(session.IsBuilt);
@@ -48,5 +55,35 @@ public class GameSessionTests
 
         Assert.False(built);
         Assert.False(session.IsBuilt);
+    }
+
+    [Fact]
+    public void A_window_closed_before_its_first_frame_waits_for_its_worker_before_letting_the_folder_go()
+    {
+        var dir = PilgrimProcess.NewDataDir();
+        bool finished = false;
+        var session = Played(dir, (_, _) =>
+        {
+            Thread.Sleep(200);
+            finished = true;
+        });
+
+        session.Dispose();
+
+        Assert.True(finished);
+    }
+
+    [Fact]
+    public void A_scripted_session_keeps_its_profile_in_memory_and_leaves_the_folder_to_the_player()
+    {
+        var dir = PilgrimProcess.NewDataDir();
+        using var scripted = new GameSession(new ProgramOptions { Script = "test" }, dir, (scene, _) => scene.Prefs.SetInt("runs", 1));
+        scripted.Advance(1 / 60f);
+
+        using var played = Played(dir, (_, _) => { });
+        played.Build();
+
+        Assert.Equal(1, scripted.Scene.Prefs.GetInt("runs"));
+        Assert.False(played.Scene.Prefs.HasKey("runs"));
     }
 }
