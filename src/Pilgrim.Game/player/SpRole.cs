@@ -33,6 +33,8 @@ public sealed partial class SpRole : Component
     internal bool init_skill_atk1;
     public SpriteRenderer img_hp;
     public WorldText txt_hp;
+    /// <summary>The plate under the HP bar and number; it widens for a long number.</summary>
+    public SpriteRenderer? img_hp_plate;
     public GameObject role_canvas;
     /// <summary>The equipped weapon in his hand.</summary>
     public RoleWeapon? role_weapon;
@@ -68,6 +70,12 @@ public sealed partial class SpRole : Component
         int hp = app.base_hp_add - app.game_del_hp;
         img_hp.fillAmount = app.base_hp_add > 0 ? hp / (float)app.base_hp_add : 0f;
         txt_hp.text = hp.ToString(CultureInfo.InvariantCulture);
+        if (img_hp_plate?.picture is { } plate)
+        {
+            // Digits are about 0.6 of their height wide; a margin each side.
+            float needed = txt_hp.text.Length * txt_hp.size * 0.6f + txt_hp.size * 0.6f;
+            img_hp_plate.size = new Vector2(MathF.Max(plate.WorldSize.X, needed), plate.WorldSize.Y);
+        }
     }
 
     /// <summary>One hit of attack <paramref name="t_atk"/>; defence lowers it, but never below 1.</summary>

@@ -92,6 +92,7 @@ public static class HeroBuilder
         text.sortingOrder = 1100;
         role.role_canvas = canvas;
         role.img_hp = fill;
+        role.img_hp_plate = plateSprite;
         role.txt_hp = text;
 
         role.skill_layer = new GameObject(scene, "skill_layer", root);
