@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Pilgrim.Engine;
 
 namespace Pilgrim.Game;
@@ -8,11 +9,12 @@ public sealed partial class GameBattle
 {
     private const float SearchRange = 8f;
     private static readonly int[] FanOffset = { 0, 1, -1, 2, -2, 3, -3, 4, -4 };
-    private static readonly Comparison<SpInfo> ByDistance = static (a, b) => a.sp_dis.CompareTo(b.sp_dis);
 
     // Search results reuse their entries, so a search allocates nothing once the pool has grown.
     private readonly List<SpInfo> targetList = new();
     private readonly List<SpInfo> spInfoPool = new();
+    // The distances of the target list, sorted beside it: plain keys sort without a call per comparison.
+    private float[] targetDistances = new float[64];
 
     /// <summary>
     /// Fills the target list with the live enemies within <paramref name="range"/> of p + (0, 0.5),
@@ -42,9 +44,11 @@ public sealed partial class GameBattle
                 info = new SpInfo(obj, d);
                 spInfoPool.Add(info);
             }
+            if (targetList.Count == targetDistances.Length) Array.Resize(ref targetDistances, targetDistances.Length * 2);
+            targetDistances[targetList.Count] = d;
             targetList.Add(info);
         }
-        targetList.Sort(ByDistance);
+        targetDistances.AsSpan(0, targetList.Count).Sort(CollectionsMarshal.AsSpan(targetList));
         return targetList;
     }
 
