@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Pilgrim.Game;
 
@@ -32,9 +33,10 @@ public sealed class CrowdGrid
     // The solid demons of this step ordered by cell: cell h holds entries start[h] to start[h + 1] - 1.
     private int[] start = new int[65];
     private int[] cellOf = new int[64];
-    private Vector2[] positions = new Vector2[64];
-    private float[] radii = new float[64];
-    private int[] slots = new int[64];
+    private Entry[] entries = new Entry[64];
+    // Where the cells a demon covers begin and end in the entries, found once for both passes over them.
+    private int[] spans = new int[32];
+    private readonly int[] near = new int[MaxCandidates];
     private int count;
 
     public void add(EnemyGame e)
@@ -63,7 +65,7 @@ public sealed class CrowdGrid
         if (step != builtStep) build(step);
         // One that got on its feet during this step is not sorted in yet, but still heeds the others.
         int self = e.crowd_step == step ? e.crowd_index : -1;
-        var p = self >= 0 ? positions[self] : e.transform.position;
+        var p = self >= 0 ? entries[self].position : e.transform.position;
         float r = e.crowd_radius;
         var push = Vector2.Zero;
         int touching = 0;
@@ -73,41 +75,57 @@ public sealed class CrowdGrid
         int y0 = cell(p.Y - reachOut), y1 = cell(p.Y + reachOut);
         // In a crowd packed deeper than the arena holds, a demon heeds an even sample of those
         // around it instead of them all, so that its cost stays flat however deep the pile.
+        int cells = (x1 - x0 + 1) * (y1 - y0 + 1);
+        if (2 * cells > spans.Length) spans = new int[4 * cells];
         int candidates = 0;
+        int n = 0;
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
                 int h = hash(x, y);
+                spans[n++] = start[h];
+                spans[n++] = start[h + 1];
                 candidates += start[h + 1] - start[h];
             }
         }
-        int heeded = Math.Min(candidates, MaxCandidates);
-        int share = 0;
-        for (int y = y0; y <= y1; y++)
+        var all = entries;
+        if (candidates <= MaxCandidates)
         {
-            for (int x = x0; x <= x1; x++)
+            // Few enough to heed them all. Those within reach are picked out first without a branch
+            // each, which a crowd's even mix of near and far would make a guess.
+            var near = this.near;
+            int found = 0;
+            for (int c = 0; c < n; c += 2)
             {
-                int h = hash(x, y);
-                for (int j = start[h], end = start[h + 1]; j < end; j++)
+                for (int j = spans[c], end = spans[c + 1]; j < end; j++)
+                {
+                    var d = p - all[j].position;
+                    float reach = r + all[j].radius;
+                    near[found] = j;
+                    found += d.LengthSquared() >= reach * reach ? 0 : 1;
+                }
+            }
+            for (int k = 0; k < found; k++)
+            {
+                int j = near[k];
+                if (j == self) continue;
+                heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref touching);
+            }
+        }
+        else
+        {
+            int share = 0;
+            for (int c = 0; c < n; c += 2)
+            {
+                for (int j = spans[c], end = spans[c + 1]; j < end; j++)
                 {
                     // Exactly the heeded number of them, spread evenly over all of them.
-                    share += heeded;
+                    share += MaxCandidates;
                     if (share < candidates) continue;
                     share -= candidates;
                     if (j == self) continue;
-                    var d = p - positions[j];
-                    float reach = r + radii[j];
-                    float dist2 = d.LengthSquared();
-                    if (dist2 >= reach * reach) continue;
-                    float dist = MathF.Sqrt(dist2);
-                    // Two on the very same spot part along a direction of their own.
-                    var n = dist > 1e-4f ? d / dist : Apart(e.crowd_slot, slots[j]);
-                    float into = Vector2.Dot(walk, n);
-                    if (into < 0) walk -= into * n;
-                    if (touching < MaxBlockers) blockers[touching] = n;
-                    touching++;
-                    push += n * (reach - dist);
+                    heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref touching);
                 }
             }
         }
@@ -130,6 +148,27 @@ public sealed class CrowdGrid
         return walk + push;
     }
 
+    /// <summary>
+    /// One neighbour's say: if the two overlap, the walk loses what leads into it and the push
+    /// gains the overlap along the line between them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void heed(int slot, Vector2 p, float r, in Entry other, ref Vector2 walk, ref Vector2 push, ref int touching)
+    {
+        var d = p - other.position;
+        float reach = r + other.radius;
+        float dist2 = d.LengthSquared();
+        if (dist2 >= reach * reach) return;
+        float dist = MathF.Sqrt(dist2);
+        // Two on the very same spot part along a direction of their own.
+        var n = dist > 1e-4f ? d / dist : Apart(slot, other.slot);
+        float into = Vector2.Dot(walk, n);
+        if (into < 0) walk -= into * n;
+        if (touching < MaxBlockers) blockers[touching] = n;
+        touching++;
+        push += n * (reach - dist);
+    }
+
     /// <summary>A direction of its own for each pair, opposite for its two members.</summary>
     private static Vector2 Apart(int a, int b)
     {
@@ -147,10 +186,8 @@ public sealed class CrowdGrid
         {
             var e = members[i];
             if (!e.inCrowd) continue;
-            if (count == positions.Length) grow();
-            positions[count] = e.transform.position;
-            radii[count] = e.crowd_radius;
-            slots[count] = i;
+            if (count == entries.Length) grow();
+            entries[count] = new Entry(e.transform.position, e.crowd_radius, i);
             largest = MathF.Max(largest, e.crowd_radius);
             count++;
         }
@@ -164,7 +201,7 @@ public sealed class CrowdGrid
         Array.Clear(start, 0, size + 1);
         for (int i = 0; i < count; i++)
         {
-            int h = hash(cell(positions[i].X), cell(positions[i].Y));
+            int h = hash(cell(entries[i].position.X), cell(entries[i].position.Y));
             cellOf[i] = h;
             start[h + 1]++;
         }
@@ -175,45 +212,44 @@ public sealed class CrowdGrid
     /// <summary>Reorders the entries by cell (a counting sort) and tells each demon where it went.</summary>
     private void sortByCell(int size)
     {
-        if (sortedPositions.Length < positions.Length)
+        if (sorted.Length < entries.Length)
         {
-            sortedPositions = new Vector2[positions.Length];
-            sortedRadii = new float[positions.Length];
-            sortedSlots = new int[positions.Length];
-            fill = new int[positions.Length + 1];
+            sorted = new Entry[entries.Length];
+            fill = new int[entries.Length + 1];
         }
         if (fill.Length < size) fill = new int[size];
         Array.Copy(start, fill, size);
         for (int i = 0; i < count; i++)
         {
             int at = fill[cellOf[i]]++;
-            sortedPositions[at] = positions[i];
-            sortedRadii[at] = radii[i];
-            sortedSlots[at] = slots[i];
-            var e = members[slots[i]];
+            sorted[at] = entries[i];
+            var e = members[entries[i].slot];
             e.crowd_index = at;
             e.crowd_step = builtStep;
         }
-        (positions, sortedPositions) = (sortedPositions, positions);
-        (radii, sortedRadii) = (sortedRadii, radii);
-        (slots, sortedSlots) = (sortedSlots, slots);
+        (entries, sorted) = (sorted, entries);
     }
 
-    private Vector2[] sortedPositions = new Vector2[64];
-    private float[] sortedRadii = new float[64];
-    private int[] sortedSlots = new int[64];
+    private Entry[] sorted = new Entry[64];
     private int[] fill = new int[65];
 
     private void grow()
     {
-        int size = positions.Length * 2;
-        Array.Resize(ref positions, size);
-        Array.Resize(ref radii, size);
-        Array.Resize(ref slots, size);
+        int size = entries.Length * 2;
+        Array.Resize(ref entries, size);
         Array.Resize(ref cellOf, size);
     }
 
     private int cell(float v) => (int)MathF.Floor(v / cellSize);
 
     private int hash(int x, int y) => (int)(((uint)x * 73856093u) ^ ((uint)y * 19349663u)) & mask;
+
+    /// <summary>A solid demon as the step found it, side by side with its neighbours in the cell order.</summary>
+    private readonly struct Entry(Vector2 position, float radius, int slot)
+    {
+        public readonly Vector2 position = position;
+        public readonly float radius = radius;
+        /// <summary>Its place among the members.</summary>
+        public readonly int slot = slot;
+    }
 }
