@@ -93,6 +93,18 @@ public class ReportTests
         if (fails) Assert.Contains("out of their pools", problems[0]);
     }
 
+    [Theory]
+    // A short run is too few battles to tell a leak from new ground, and is no error either.
+    [InlineData(4, false)]
+    [InlineData(6, true)]
+    public void Check_speaks_of_a_players_memory_from_six_battles_on(int battles, bool fails)
+    {
+        // The heap doubles in the last battle while the pools stay as they were.
+        var heap = Enumerable.Range(1, battles).Select(n => n == battles ? 4.0 : 2.0).ToArray();
+        var copies = Enumerable.Repeat(80L, battles).ToArray();
+        Assert.Equal(fails, CheckOf(heap, copies, copies).Count == 1);
+    }
+
     [Fact]
     public void Check_lists_a_failed_campaign_with_its_seed()
     {

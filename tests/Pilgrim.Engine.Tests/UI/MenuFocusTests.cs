@@ -125,6 +125,27 @@ public class MenuFocusTests
         Assert.Equal("tab", Focus.Current(scene)!.Handler);
     }
 
+    [Theory]
+    [InlineData(0, 540, 720, 200)]     // a bar along the top
+    [InlineData(0, -540, 720, 200)]    // a bar along the bottom
+    [InlineData(-260, 0, 200, 1280)]   // a column down the left
+    [InlineData(260, 0, 200, 1280)]    // a column down the right
+    [InlineData(-180, 320, 360, 640)]  // the top left quarter
+    [InlineData(180, -320, 360, 640)]  // the bottom right quarter
+    public void A_panel_along_the_canvas_edges_hides_nothing_below_it_unless_it_covers_all(float x, float y, float width, float height)
+    {
+        Button(canvas, "tab", 0, 0).focusFirst = true;
+        var panel = new GameObject(scene, "panel", canvas);
+        panel.AddComponent<UIRect>().size = new Vector2(width, height);
+        panel.transform.localPosition = new Vector2(x, y);
+        panel.AddComponent<UIImage>();
+        Button(panel, "battle", 0, 0);
+
+        Focus.Navigate(scene, NavCommand.Down);
+
+        Assert.Equal("tab", Focus.Current(scene)!.Handler);
+    }
+
     [Fact]
     public void The_focus_shows_only_after_a_menu_key_and_the_mouse_hides_it_until_the_next()
     {
