@@ -196,6 +196,36 @@ public class PoolTests
     }
 
     [Fact]
+    public void A_copy_asked_for_inside_another_recipe_is_built_anew_and_created_after_that_tree()
+    {
+        var scene = PhysicsScene.Running();
+        var log = new List<string>();
+        var flash = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "flash");
+            root.AddComponent<Probe>().Log = log;
+            return root;
+        }) { Pooled = true };
+        var parked = scene.Instantiate(flash, Vector2.Zero);
+        scene.Destroy(parked);
+        scene.Frame(0);
+        var holder = new DelegateTemplate(s =>
+        {
+            var root = new GameObject(s, "holder");
+            root.AddComponent<Probe>().Log = log;
+            s.Instantiate(flash, Vector2.Zero, 0f, root);
+            return root;
+        });
+        log.Clear();
+
+        var made = scene.Instantiate(holder, Vector2.Zero);
+
+        Assert.NotSame(parked, made.transform.GetChild(0).gameObject);
+        Assert.Equal(new[] { "create:holder", "shown:holder", "create:flash", "shown:flash" }, log);
+        Assert.Equal(1, scene.ParkedCount(flash));
+    }
+
+    [Fact]
     public void A_copy_handed_out_again_starts_still_and_meets_what_it_touches_anew()
     {
         var scene = PhysicsScene.Running();
