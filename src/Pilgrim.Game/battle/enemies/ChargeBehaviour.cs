@@ -32,13 +32,12 @@ public sealed class ChargeBehaviour : EnemyBehaviour
     }
 
     /// <summary>
-    /// A boar keeps one marker through all its lives in the pool, so that no wind-up, however many
-    /// boars wind up at once, has to make one. Only a marker cleared away with the field is made anew.
+    /// A boar makes its marker in its first life and keeps it through the others in the pool, so
+    /// that no wind-up, however many boars wind up at once, has to make one.
     /// </summary>
     public override void onInit(EnemyGame e)
     {
-        if (e.en_toawrd == null || e.en_toawrd.IsDestroyed)
-            e.en_toawrd = e.scene.Instantiate(e.battle.enemy_toward, e.transform.position, 0f, e.battle.hun_layer);
+        e.en_toawrd ??= e.scene.Instantiate(e.battle.enemy_toward, e.transform.position, 0f, e.battle.hun_layer);
         e.en_toawrd.SetActive(false);
     }
 
