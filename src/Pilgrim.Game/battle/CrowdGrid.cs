@@ -90,12 +90,12 @@ public sealed class CrowdGrid
             }
         }
         var all = entries;
+        // Those within reach are picked out first without a branch each, which a crowd's even mix
+        // of near and far would make a guess, then heeded in the order they lie.
+        var near = this.near;
+        int found = 0;
         if (candidates <= MaxCandidates)
         {
-            // Few enough to heed them all. Those within reach are picked out first without a branch
-            // each, which a crowd's even mix of near and far would make a guess.
-            var near = this.near;
-            int found = 0;
             for (int c = 0; c < n; c += 2)
             {
                 for (int j = spans[c], end = spans[c + 1]; j < end; j++)
@@ -105,12 +105,6 @@ public sealed class CrowdGrid
                     near[found] = j;
                     found += d.LengthSquared() >= reach * reach ? 0 : 1;
                 }
-            }
-            for (int k = 0; k < found; k++)
-            {
-                int j = near[k];
-                if (j == self) continue;
-                heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref touching);
             }
         }
         else
@@ -124,10 +118,18 @@ public sealed class CrowdGrid
                     share += MaxCandidates;
                     if (share < candidates) continue;
                     share -= candidates;
-                    if (j == self) continue;
-                    heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref touching);
+                    var d = p - all[j].position;
+                    float reach = r + all[j].radius;
+                    near[found] = j;
+                    found += d.LengthSquared() >= reach * reach ? 0 : 1;
                 }
             }
+        }
+        for (int k = 0; k < found; k++)
+        {
+            int j = near[k];
+            if (j == self) continue;
+            heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref touching);
         }
         if (touching == 0) return walk;
         // Stepping off one neighbour may lead into another: wedged between them, it stands.
