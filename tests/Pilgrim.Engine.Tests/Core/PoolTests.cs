@@ -181,6 +181,7 @@ public class PoolTests
             return root;
         }) { Pooled = true };
         var holder = new GameObject(scene, "holder");
+        holder.transform.position = new Vector2(10, 0);
         var first = scene.Instantiate(template, holder);
         first.transform.localPosition = new Vector2(7, 7);
         if (hiddenFirst) first.SetActive(false);
