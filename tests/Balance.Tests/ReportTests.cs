@@ -161,4 +161,19 @@ public class ReportTests
         Assert.Equal(new[] { "never-videos", "boxes-first" }, o.Strategies.Select(s => s.Name));
         Assert.Equal(new[] { 2, 0, 6 }, o.Skills);
     }
+
+    [Theory]
+    // Everyone won between battles 10 and 20.
+    [InlineData(new[] { 10, 12, 14, 16, 18, 20, 11, 13, 15, 17 }, 30, true)]
+    // Two of ten have not won in a 30-battle run: the 90th percentile is beyond what it played.
+    [InlineData(new[] { 10, 12, 14, 16, 18, 20, 11, 13, 0, 0 }, 30, null)]
+    // The same players over 60 battles: not won by battle 60.
+    [InlineData(new[] { 10, 12, 14, 16, 18, 20, 11, 13, 0, 0 }, 60, false)]
+    // Winning too soon fails however short the run.
+    [InlineData(new[] { 2, 3, 4, 16, 18, 20, 11, 13, 0, 0 }, 30, false)]
+    public void Stage_one_in_time_is_not_measured_when_a_short_run_leaves_players_without_a_win(int[] firstWins, int battles, bool? met)
+    {
+        var wins = firstWins.Select(w => w == 0 ? null : (int?)w).ToList();
+        Assert.Equal(met, Report.WinsStageOneInTime(wins, battles));
+    }
 }

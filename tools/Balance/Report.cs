@@ -73,6 +73,20 @@ public sealed class Report
         }
     }
 
+    /// <summary>
+    /// Whether the first wins of stage 1 come no sooner than battle 8 (10th percentile) and by battle
+    /// 60 (90th); null when a run shorter than 60 battles cannot tell, because the 90th percentile
+    /// falls on a player who has not won yet.
+    /// </summary>
+    public static bool? WinsStageOneInTime(List<int?> wins, int battles)
+    {
+        double early = Stats.Percentile(wins.Select(w => (double)(w ?? battles + 1)), 10);
+        double late = Stats.Percentile(wins.Select(w => (double)(w ?? battles + 1)), 90);
+        if (early < 8) return false;
+        if (late <= battles) return late <= 60;
+        return battles < 60 ? null : false;
+    }
+
     private static double MedianOf(List<int?> wins, int never) => Stats.Median(wins.Select(w => (double)(w ?? never)));
 
     /// <summary>
@@ -172,7 +186,7 @@ public sealed class Report
             double early = Stats.Percentile(wins.Select(w => (double)(w ?? options.Battles + 1)), 10);
             double late = Stats.Percentile(wins.Select(w => (double)(w ?? options.Battles + 1)), 90);
             Row($"\"{s}\" wins stage 1 no sooner than battle 8 (10th percentile) and by battle 60 (90th percentile)",
-                $"{F(early)} and {(late > options.Battles ? "not by " + options.Battles : F(late))}", early >= 8 && late <= 60);
+                $"{F(early)} and {(late > options.Battles ? "not by " + options.Battles : F(late))}", WinsStageOneInTime(wins, options.Battles));
         }
 
         var horde = main.SelectMany(r => r.waves.Where(w => w.wave >= 20 && w.wave <= 29)).Select(w => (double)w.peak_alive).ToList();
