@@ -13,7 +13,7 @@ public class FilteredBroadPhaseTests
     /// <summary>
     /// A crowd whose members never meet each other, among bodies that meet everything, in walls;
     /// on the way some of the crowd start meeting each other, change category, or meet nothing
-    /// for a while. The world on the filtered broad phase must step exactly as Aether's own,
+    /// for a while, and some leave the world. The world on the filtered broad phase must step exactly as Aether's own,
     /// contact for contact and bit for bit.
     /// </summary>
     [Fact]
@@ -27,6 +27,11 @@ public class FilteredBroadPhaseTests
             {
                 Refilter(stock, step == 200);
                 Refilter(filtered, step == 200);
+            }
+            if (step == 150)
+            {
+                Thin(stock);
+                Thin(filtered);
             }
             stock.Step(0.02f);
             filtered.Step(0.02f);
@@ -73,6 +78,15 @@ public class FilteredBroadPhaseTests
                 else if (!back && i % 5 == 0) f.CollisionCategories = Category.None;
                 else if (i % 7 == 0) f.CollisionCategories = f.CollisionCategories == Crowd ? Other : Crowd;
             }
+        }
+    }
+
+    /// <summary>Takes some bodies out between two steps, as fallen demons and spent shots leave, several just moved or refiltered.</summary>
+    private static void Thin(World world)
+    {
+        for (int i = world.BodyList.Count - 1; i > 0; i--)
+        {
+            if (i % 6 == 1) world.Remove(world.BodyList[i]);
         }
     }
 
