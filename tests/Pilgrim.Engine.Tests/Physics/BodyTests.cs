@@ -65,6 +65,20 @@ public class BodyTests
     }
 
     [Fact]
+    public void Turning_the_transform_alone_turns_the_body_and_the_turn_stays()
+    {
+        var scene = PhysicsScene.Running();
+        var rb = Body(scene, Vector2.Zero);
+        scene.Steps(2);
+
+        rb.transform.rotation = 90f;
+        scene.FixedStep();
+
+        Assert.Equal(MathF.PI / 2, rb.Body!.Rotation, 4);
+        Assert.Equal(90f, rb.transform.rotation, 3);
+    }
+
+    [Fact]
     public void A_body_moved_by_a_tween_under_a_parent_is_carried_there()
     {
         var scene = PhysicsScene.Running();
