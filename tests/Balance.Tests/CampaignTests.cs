@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Pilgrim.Balance;
-using Pilgrim.Game;
 
 namespace Balance.Tests;
 
@@ -36,29 +35,5 @@ public class CampaignTests
         Assert.Equal(1, battle.keys_earned);
         Assert.Equal(battle.reached - (battle.won ? 0 : 1), battle.taken.Count + battle.heals);
         Assert.Equal(first, Play(strategy, seed, 2));
-    }
-
-    [Theory]
-    [InlineData(1, 0)]
-    [InlineData(1, 1)]
-    [InlineData(-40, 3)]
-    public void Over_a_block_of_players_each_skill_stands_at_each_rank_once(int firstSeed, int block)
-    {
-        int n = SkillManager.HEAL_INDEX;
-        var orders = Enumerable.Range(block * n, n).Select(p => Campaign.SkillPriority(firstSeed, p, null)).ToList();
-        foreach (var order in orders) Assert.Equal(Enumerable.Range(0, n), order.Order());
-        for (int rank = 0; rank < n; rank++)
-            Assert.Equal(Enumerable.Range(0, n), orders.Select(o => o[rank]).Order());
-        Assert.Equal(orders, Enumerable.Range(block * n, n).Select(p => Campaign.SkillPriority(firstSeed, p, null)));
-    }
-
-    [Fact]
-    public void The_seed_shuffles_the_orders_and_a_given_order_overrides_them()
-    {
-        int n = SkillManager.HEAL_INDEX;
-        var first = Enumerable.Range(0, n).Select(p => Campaign.SkillPriority(1, p, null)).ToList();
-        Assert.NotEqual(first, Enumerable.Range(0, n).Select(p => Campaign.SkillPriority(2, p, null)));
-        Assert.NotEqual(first, Enumerable.Range(n, n).Select(p => Campaign.SkillPriority(1, p, null)));
-        Assert.Equal(new[] { 2, 0, 6 }, Campaign.SkillPriority(1, 5, new[] { 2, 0, 6 }));
     }
 }

@@ -9,34 +9,14 @@ public static class Campaign
 {
     public static readonly JsonSerializerOptions Json = new() { IncludeFields = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>
-    /// A player ranks the skills in an order drawn from the campaign's first seed, unless one is given.
-    /// Independent draws skew a few dozen players enough to make one skill look dominant, so every
-    /// block of as many players as there are skills takes the rows of a Latin square: each skill
-    /// stands at each rank once per block. Which row a player gets, and which skill plays which
-    /// symbol, is shuffled per block.
-    /// </summary>
-    public static int[] SkillPriority(int firstSeed, int player, int[]? given)
+    /// <summary>A player ranks the skills in his own order, drawn from his seed, unless one is given.</summary>
+    public static int[] SkillPriority(int seed, int[]? given)
     {
         if (given != null) return given;
-        int n = SkillManager.HEAL_INDEX;
-        int block = player / n;
-        var random = new Random(unchecked(firstSeed * 7919 + block));
-        var skills = Shuffled(random, n);
-        var rows = Shuffled(random, n);
-        var ranks = Shuffled(random, n);
-        int row = rows[player % n];
-        var order = new int[n];
-        for (int k = 0; k < n; k++) order[k] = skills[(row + ranks[k]) % n];
+        var order = new int[SkillManager.HEAL_INDEX];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        new Random(seed).Shuffle(order);
         return order;
-    }
-
-    private static int[] Shuffled(Random random, int n)
-    {
-        var a = new int[n];
-        for (int i = 0; i < n; i++) a[i] = i;
-        random.Shuffle(a);
-        return a;
     }
 
     public static int Run(Strategy strategy, int player, int seed, int battles, int[]? skills, TextWriter output)
@@ -45,7 +25,7 @@ public static class Campaign
         Directory.CreateDirectory(dataDir);
         try
         {
-            using var bot = new BotPlayer(seed, dataDir, SkillPriority(seed - player, player, skills));
+            using var bot = new BotPlayer(seed, dataDir, SkillPriority(seed, skills));
             bot.StartUp();
             var spender = new Spender(bot, strategy);
             for (int n = 1; n <= battles; n++)

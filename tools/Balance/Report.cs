@@ -120,7 +120,7 @@ public sealed class Report
         md.AppendLine("# Balance report");
         md.AppendLine();
         md.AppendLine($"{options.Players} players per strategy, {options.Battles} battles each, from a fresh profile; seeds {options.Seed} to {options.Seed + options.Players - 1}. " +
-                      "The bot plays through the stick and the buttons, one decision per 0.1 s; each player ranks the skills in an order drawn from the seed, balanced so that over every block of players each skill stands at each rank equally often, " +
+                      "The bot plays through the stick and the buttons, one decision per 0.1 s; each player ranks the skills in an order drawn from his seed " +
                       "and takes the heal when below 45 % HP. Command: `dotnet run --project tools/Balance -c Release -- " +
                       $"--players {options.Players} --battles {options.Battles} --strategy {string.Join(",", StrategyNames)} --seed {options.Seed} --out {options.Out}`.");
         md.AppendLine();
