@@ -215,8 +215,12 @@ public sealed class SceneRenderer : IDisposable
             var label = obj.GetComponent<UIText>();
             if (label != null && label.enabled && label.text.Length > 0)
             {
-                var style = new TextPainter.Style(label.fontSize * scale, label.color, label.alignment, label.wrap, label.outline, label.outlineWidth * scale, label.lineSpacing, alpha);
-                text.Draw(label.text, area, style, scene);
+                if (label.minFontSize > 0) DrawFitted(label, area, scale, alpha);
+                else
+                {
+                    var style = new TextPainter.Style(label.fontSize * scale, label.color, label.alignment, label.wrap, label.outline, label.outlineWidth * scale, label.lineSpacing, alpha);
+                    text.Draw(label.text, area, style, scene);
+                }
             }
         }
         bool clip = rect != null && obj.GetComponent<UIScrollGrid>() is { enabled: true };
@@ -224,6 +228,17 @@ public sealed class SceneRenderer : IDisposable
         var children = obj.transform.Children;
         for (int i = 0; i < children.Count; i++) DrawUi(children[i].gameObject, alpha, press);
         if (clip) PopClip();
+    }
+
+    /// <summary>A growing figure stays on its line: drawn smaller to fit, cut at the box below the floor size.</summary>
+    private void DrawFitted(UIText label, RectF area, float scale, float alpha)
+    {
+        float size = text.FitSize(label.text, label.fontSize * scale, label.minFontSize * scale, area.Width);
+        var style = new TextPainter.Style(size, label.color, label.alignment, false, label.outline, label.outlineWidth * scale, label.lineSpacing, alpha);
+        bool over = text.Measure(label.text, size).X > area.Width;
+        if (over) PushClip(area);
+        text.Draw(label.text, area, style, scene);
+        if (over) PopClip();
     }
 
     /// <summary>An animation on a screen fills its rectangle; pose offsets are canvas pixels, y up.</summary>

@@ -67,6 +67,17 @@ public sealed class TextPainter
         return new Vector2(w, (lines.Count - 1) * size * lineSpacing + size);
     }
 
+    /// <summary>
+    /// The size, at most <paramref name="size"/> and at least <paramref name="floor"/>, at which every
+    /// line of <paramref name="text"/> fits <paramref name="width"/> unwrapped; widths scale with the size.
+    /// </summary>
+    public float FitSize(string text, float size, float floor, float width)
+    {
+        float natural = Measure(text, size).X;
+        if (natural <= width) return size;
+        return Math.Max(Math.Min(floor, size), size * width / natural);
+    }
+
     private void Pass(RectF box, in Style style, float y0, float lineHeight, Vector2 shift, Color? fixedColour)
     {
         for (int li = 0; li < lines.Count; li++)

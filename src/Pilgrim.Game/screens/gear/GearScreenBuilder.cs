@@ -53,6 +53,8 @@ public static class GearScreenBuilder
             var text = i == 6 ? PassLabel : "";
             var colour = i == 6 ? Palette.VermilionDark : Palette.Ink;
             equip.txt_total_value[i] = Ui.Label(lines, "txt_total_value" + i, text, 28, colour, Vector2.Zero, lineGrid.cellSize);
+            // The sums grow with every item opened and none is ever given up.
+            equip.txt_total_value[i].minFontSize = 16;
         }
 
         var well = Ui.Image(root, "grid", GearArt.Well, new Vector2(0, -14), new Vector2(660, 396)).gameObject;

@@ -34,6 +34,7 @@ public static class ValueScreenBuilder
             var pos = new Vector2(i % 2 == 0 ? -140 : 150, 64 - i / 2 * 64);
             Ui.Image(panel, "icon" + i, TeamArt.AttributeIcon(i), pos - new Vector2(110, 0), new Vector2(46, 46));
             value.txt_value[i] = Ui.Label(panel, "txt_value" + i, "", 34, Palette.Ink, pos + new Vector2(34, 0), new Vector2(220, 50), TextAlign.Left);
+            value.txt_value[i].minFontSize = 18;
         }
 
         var up = ScreenParts.Button(root, "btn_up", ScreenArt.ButtonRed, new Vector2(-160, -376), "提升属性", 36, new Vector2(270, 96));
