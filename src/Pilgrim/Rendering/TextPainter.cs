@@ -73,7 +73,12 @@ public sealed class TextPainter
     /// </summary>
     public float FitSize(string text, float size, float floor, float width)
     {
-        float natural = Measure(text, size).X;
+        return FitSize(Measure(text, size).X, size, floor, width);
+    }
+
+    /// <summary>As above, for a text <paramref name="natural"/> pixels wide at <paramref name="size"/>.</summary>
+    public static float FitSize(float natural, float size, float floor, float width)
+    {
         if (natural <= width) return size;
         return Math.Max(Math.Min(floor, size), size * width / natural);
     }
