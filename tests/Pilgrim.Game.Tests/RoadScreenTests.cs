@@ -238,6 +238,44 @@ public sealed class RoadScreenTests
     }
 
     [Theory]
+    [InlineData(App.Result_type.Lose, false)]
+    [InlineData(App.Result_type.Win, false)]
+    [InlineData(App.Result_type.Win, true)]
+    public void The_result_panel_closes_up_round_its_buttons(App.Result_type result, bool watch)
+    {
+        var game = MenuOpen();
+        var end = game.App.ui_end;
+        // While both buttons show, the panel ends this far below 领取.
+        game.App.game_result = App.Result_type.Win;
+        end.show();
+        game.Frames(60);
+        float margin = Rect(end.panel_back.gameObject).Y - Rect(end.btn_ok).Y;
+        float videoRow = Rect(end.btn_video).Center.Y;
+        game.App.game_result = result;
+        end.show();
+        if (watch)
+        {
+            end.btnVideo();
+            game.App.ui_video.btnVideo(1);
+            game.Scene.Host.Post("AdsManager", "videoSuccess");
+        }
+        game.Frames(60);
+
+        var back = Rect(end.panel_back.gameObject);
+        var ok = Rect(end.btn_ok);
+        var key = Rect(end.txt_item.transform.parent!.gameObject);
+        Assert.True(ok.X >= back.X && ok.Max.X <= back.Max.X && ok.Y >= back.Y && ok.Max.Y <= back.Max.Y, "领取 leaves the panel");
+        // No empty band once the video button is gone: 领取 rises into its row and the panel ends as far below.
+        if (!end.btn_video.activeSelf) Assert.True(ok.Center.Y >= videoRow - 0.01f, "领取 stays below the empty video row");
+        Assert.Equal(margin, back.Y - ok.Y, 3);
+        var above = end.btn_video.activeSelf ? Rect(end.btn_video) : key;
+        Assert.True(ok.Max.Y <= above.Y || above.Max.Y <= ok.Y, "领取 overlaps the row above it");
+        if (end.btn_video.activeSelf) Assert.True(key.Max.Y <= above.Y || above.Max.Y <= key.Y, "the video button overlaps the keys");
+    }
+
+    private static RectF Rect(GameObject obj) => obj.GetComponent<UIRect>()!.CanvasRect;
+
+    [Theory]
     [InlineData(App.Result_type.Lose, false, 37, 1)]
     [InlineData(App.Result_type.Win, true, 185, 5)]
     public void The_result_pays_the_money_and_keys(App.Result_type result, bool watch, int money, int keys)

@@ -10,7 +10,7 @@ namespace Pilgrim.Game;
 public static class Popup
 {
     /// <summary>How small a panel starts when it springs in.</summary>
-    private const float PopFrom = 0.85f;
+    internal const float PopFrom = 0.85f;
 
     /// <summary>
     /// The pop-up's root on <paramref name="layer"/> carrying its screen component, with the veil

@@ -9,12 +9,23 @@ namespace Pilgrim.Game;
 /// </summary>
 public static class ResultScreenBuilder
 {
+    private static readonly Vector2 PanelSize = new(580, 880);
+    private static readonly Vector2 VideoAt = new(0, -222);
+    /// <summary>How far below the video button 领取 sits while both show.</summary>
+    private const float ButtonStep = 112;
+
     public static void Build(SceneContext ctx)
     {
         var end = Popup.Root<UI_End>(ctx.popupLayer, "UI_End", hidden: true);
         end.app = ctx.app;
         end.ads = ctx.ads;
-        var panel = Popup.Panel(end, Vector2.Zero, new Vector2(580, 880));
+        // The panel's art hangs from its top, so it can shorten from the bottom without moving the content.
+        var panel = Ui.Rect(end.gameObject, "panel", Vector2.Zero, PanelSize);
+        panel.AddComponent<PopIn>().from = Popup.PopFrom;
+        var back = Ui.Image(panel, "back", ScreenArt.Panel, Vector2.Zero, PanelSize).gameObject.GetComponent<UIRect>()!;
+        back.anchor = Ui.Top;
+        back.pivot = Ui.Top;
+        end.panel_back = back;
 
         end.get_layer = Ui.Stretch(panel, "get_layer");
         Ribbon(end.get_layer, HudArt.RibbonWin, "降 妖 成 功", Palette.VermilionDark);
@@ -36,12 +47,14 @@ public static class ResultScreenBuilder
         end.img_item = Ui.Image(keyRow, "img_item", ScreenArt.Key, new Vector2(-110, 0), new Vector2(60, 60)).gameObject;
         end.txt_item = Ui.Label(keyRow, "txt_item", "+ 0", 40, Palette.Ink, new Vector2(40, 0), new Vector2(220, 56), TextAlign.Left);
 
-        var video = ScreenParts.VideoButton(panel, new Vector2(0, -222), "  5倍领取");
+        var video = ScreenParts.VideoButton(panel, VideoAt, "  5倍领取");
         video.Bind(end.btnVideo);
         end.btn_video = video.gameObject;
-        var ok = ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, new Vector2(0, -334), "领取", 40, new Vector2(300, 96));
+        var ok = ScreenParts.Button(panel, "btn_ok", ScreenArt.ButtonJade, VideoAt - new Vector2(0, ButtonStep), "领取", 40, new Vector2(300, 96));
         ok.Bind(end.btnOK);
         ok.focusFirst = true;
+        end.btn_ok = ok.gameObject;
+        end.button_step = ButtonStep;
         ctx.app.ui_end = end;
     }
 

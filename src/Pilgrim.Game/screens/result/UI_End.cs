@@ -19,6 +19,10 @@ public sealed class UI_End : Component
     public UIText txt_reached;
     public UIText txt_kills;
     public UIText txt_time;
+    /// <summary>The collect button and the panel's art, which close up into the video button's row once it hides.</summary>
+    public GameObject btn_ok;
+    public UIRect panel_back;
+    public float button_step;
     private int end_get_bs;
     private int end_total;
     private int end_item_total;
@@ -46,6 +50,19 @@ public sealed class UI_End : Component
         dealInfo();
         dealReached();
         btn_video.SetActive(app.game_result == App.Result_type.Win);
+        dealButtons();
+    }
+
+    /// <summary>领取 takes the video button's row while that is hidden, and the panel shortens to match.</summary>
+    private void dealButtons()
+    {
+        bool closed = !btn_video.activeSelf;
+        var at = btn_video.transform.localPosition;
+        if (!closed) at.Y -= button_step;
+        btn_ok.transform.localPosition = at;
+        var size = panel_back.size;
+        size.Y = panel_back.transform.parent!.gameObject.GetComponent<UIRect>()!.size.Y - (closed ? button_step : 0);
+        panel_back.size = size;
     }
 
     public void dealInfo()
@@ -73,6 +90,7 @@ public sealed class UI_End : Component
     private void multiply()
     {
         btn_video.SetActive(false);
+        dealButtons();
         end_get_bs *= 5;
         dealInfo();
     }
