@@ -31,17 +31,6 @@ internal sealed class CallbackList
         keys.Add(place.Key);
     }
 
-    public void Remove(Component c)
-    {
-        int i = items.IndexOf(c);
-        if (i < 0) return;
-        items.RemoveAt(i);
-        keys.RemoveAt(i);
-        if (at < 0) return;
-        if (i <= at) at--;
-        if (i < end) end--;
-    }
-
     /// <summary>Starts a pass over the members present now; those that join during it wait for the next.</summary>
     public void BeginPass()
     {

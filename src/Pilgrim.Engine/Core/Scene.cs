@@ -542,7 +542,6 @@ public sealed class Scene
             listsChanged = true;
             Sequences.StopAll(c);
             if (c is IPhysicsMember pm) Physics.Unregister(pm);
-            if (c is IFrameLate) lateList.Remove(c);
             if (c.Created) c.OnRemoved();
         }
         var children = obj.transform.Children;

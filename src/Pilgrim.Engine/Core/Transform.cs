@@ -47,21 +47,13 @@ public sealed class Transform
     /// no local value on the way up changed and no parent was swapped, so the world values are the same.
     /// Stamps come from one rising counter, so any change makes a value never seen before.
     /// </summary>
-    internal long ChangeStamp()
-    {
-        long newest = changeStamp;
-        for (var t = parent; t != null; t = t.parent)
-        {
-            if (t.changeStamp > newest) newest = t.changeStamp;
-        }
-        return newest;
-    }
+    internal long ChangeStamp() => ChangeStampBelow(null);
 
     /// <summary>
-    /// The newest change stamp from this transform up to, not including, <paramref name="ancestor"/>:
-    /// the same value as last time means its place relative to the ancestor is the same.
+    /// The newest change stamp from this transform up to, not including, <paramref name="ancestor"/>
+    /// (null: all the way up): the same value as last time means its place relative to the ancestor is the same.
     /// </summary>
-    internal long ChangeStampBelow(Transform ancestor)
+    internal long ChangeStampBelow(Transform? ancestor)
     {
         long newest = changeStamp;
         for (var t = parent; t != null && t != ancestor; t = t.parent)
