@@ -18,6 +18,7 @@ public static class DriverScene
         Button(canvas, "video", new Vector2(0, 200)).Bind(probe.AskForVideo);
         Button(canvas, "leave", new Vector2(0, 400)).Bind(probe.Leave);
         Button(canvas, "slay", new Vector2(0, 500)).Bind(probe.SlayDemon);
+        Button(canvas, "freeze", new Vector2(0, 600)).Bind(probe.FreezeSoon);
         var hidden = Button(canvas, "hidden", new Vector2(0, -200));
         hidden.Bind(probe.PressBy, 5);
         hidden.gameObject.SetActive(false);

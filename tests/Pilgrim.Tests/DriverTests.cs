@@ -115,4 +115,15 @@ public class DriverTests
         var coin = session.Scene.Find("/coin")!.transform.position;
         Assert.InRange(System.Numerics.Vector2.Distance(hero, coin), 0.3f, 0.5f);
     }
+
+    [Fact]
+    public void Hunt_ends_once_time_stands_still_and_other_commands_still_step()
+    {
+        var (code, errors, session) = Run("frames 1\nclick DriverProbe.FreezeSoon\nhunt 5\nhunt 5\nframes 2");
+        Assert.Equal("", errors);
+        Assert.Equal(0, code);
+        // Thirty frames to the freeze, none for the second hunt, two for the frames.
+        Assert.Equal(1 + 30 + 2, session.Scene.Time.frameCount);
+        Assert.Equal(0, session.Scene.Input.Joystick.Horizontal);
+    }
 }

@@ -175,11 +175,15 @@ public sealed class ScenarioRunner
         Scene.Input.Joystick.Release();
     }
 
+    /// <summary>
+    /// Steers for at most S seconds; it ends once the fight's time stands still (a panel opened:
+    /// the level-up, the pause, the revive, the result), since a player would answer it at once.
+    /// </summary>
     private void Hunt(ScenarioCommand c)
     {
         int frames = ScenarioTime.FramesFor(c.Seconds);
         SpRole? role = null;
-        for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested; i++)
+        for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested && Scene.Time.timeScale > 0; i++)
         {
             var hero = Steering.Hero(Scene, ref role);
             if (hero != null)
