@@ -183,13 +183,14 @@ public sealed class ScenarioRunner
     {
         int frames = ScenarioTime.FramesFor(c.Seconds);
         SpRole? role = null;
+        var battle = Scene.FindFirst<GameBattle>();
         for (int i = 0; i < frames && !loop.Closed && !Scene.QuitRequested && Scene.Time.timeScale > 0; i++)
         {
             var hero = Steering.Hero(Scene, ref role);
             if (hero != null)
             {
                 var from = hero.transform.position;
-                var goal = Steering.HuntGoal(Scene, from);
+                var goal = Steering.HuntGoal(Scene, battle, from);
                 if (goal != null) Steering.Toward(Scene.Input.Joystick, from, goal.transform.position);
                 else Scene.Input.Joystick.Release();
             }

@@ -74,13 +74,25 @@ public static class Steering
     }
 
     /// <summary>
-    /// What a hunt goes after: the nearest live demon, else the nearest pickup, else the door;
-    /// one walk over the scene, since the driver asks every frame.
+    /// What a hunt goes after: the nearest live demon, else the nearest pickup, else the door.
+    /// A fight keeps every demon and pickup as a child of its layers, so with <paramref name="battle"/>
+    /// only those and the door are looked at, in the order a walk over the whole scene meets them;
+    /// without one the whole scene is walked.
     /// </summary>
-    public static GameObject? HuntGoal(Scene scene, Vector2 from)
+    public static GameObject? HuntGoal(Scene scene, GameBattle? battle, Vector2 from)
     {
         var goals = new HuntGoals(from);
-        foreach (var root in scene.Roots) goals.Visit(root);
+        if (battle == null)
+        {
+            foreach (var root in scene.Roots) goals.Visit(root);
+        }
+        else
+        {
+            goals.VisitLayer(battle.sp_layer);
+            goals.VisitLayer(battle.hun_layer);
+            var door = battle.sp_door;
+            if (door != null && door.activeInHierarchy && !door.IsDestroyed) goals.Consider(door);
+        }
         return goals.Enemy ?? goals.Pickup ?? goals.Door;
     }
 
@@ -92,13 +104,30 @@ public static class Steering
         public void Visit(GameObject obj)
         {
             if (!obj.activeSelf || obj.IsDestroyed || IsCanvas(obj)) return;
+            Consider(obj);
+            // The transform's own count and index, not its read-only list: an interface call a child.
+            var t = obj.transform;
+            for (int i = 0, n = t.childCount; i < n; i++) Visit(t.GetChild(i).gameObject);
+        }
+
+        /// <summary>The layer's own children only: the fight puts its demons and pickups nowhere deeper.</summary>
+        public void VisitLayer(GameObject? layer)
+        {
+            if (layer == null || !layer.activeInHierarchy || layer.IsDestroyed) return;
+            var t = layer.transform;
+            for (int i = 0, n = t.childCount; i < n; i++)
+            {
+                var obj = t.GetChild(i).gameObject;
+                if (obj.activeSelf && !obj.IsDestroyed) Consider(obj);
+            }
+        }
+
+        public void Consider(GameObject obj)
+        {
             var tag = obj.tag;
             if (tag == EnemyTag) { if (IsAlive(obj)) Keep(obj, ref Enemy, ref enemyDistance); }
             else if (tag == PickupTag) Keep(obj, ref Pickup, ref pickupDistance);
             else if (tag == DoorTag) Keep(obj, ref Door, ref doorDistance);
-            // The transform's own count and index, not its read-only list: an interface call a child.
-            var t = obj.transform;
-            for (int i = 0, n = t.childCount; i < n; i++) Visit(t.GetChild(i).gameObject);
         }
 
         private readonly void Keep(GameObject obj, ref GameObject? best, ref float bestDistance)
