@@ -109,20 +109,23 @@ public sealed class CrowdGrid
         }
         else
         {
-            int share = 0;
-            for (int c = 0; c < n; c += 2)
+            // Exactly the heeded number of them, spread evenly over all of them: the k-th pick is
+            // candidate ceil(k × candidates / heeded) - 1 in cell order, reached without visiting
+            // the rest, so the deeper the pile the more of it is skipped.
+            int c = 0, first = 0;
+            for (int k = 1; k <= MaxCandidates; k++)
             {
-                for (int j = spans[c], end = spans[c + 1]; j < end; j++)
+                int g = (k * candidates + MaxCandidates - 1) / MaxCandidates - 1;
+                while (g >= first + spans[c + 1] - spans[c])
                 {
-                    // Exactly the heeded number of them, spread evenly over all of them.
-                    share += MaxCandidates;
-                    if (share < candidates) continue;
-                    share -= candidates;
-                    var d = p - all[j].position;
-                    float reach = r + all[j].radius;
-                    near[found] = j;
-                    found += d.LengthSquared() >= reach * reach ? 0 : 1;
+                    first += spans[c + 1] - spans[c];
+                    c += 2;
                 }
+                int j = spans[c] + g - first;
+                var d = p - all[j].position;
+                float reach = r + all[j].radius;
+                near[found] = j;
+                found += d.LengthSquared() >= reach * reach ? 0 : 1;
             }
         }
         for (int k = 0; k < found; k++)
