@@ -7,7 +7,8 @@ namespace Pilgrim;
 /// <summary>
 /// One run of the game: the scene with its services wired from the command line. The scene is
 /// built by <see cref="Build"/>, so a scenario can seed the profile before start-up reads it. A
-/// played window opens its profile and builds its scene on a worker while the window is made.
+/// played window opens its profile, builds its scene and runs its first frame on a worker while the
+/// window is made.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -16,6 +17,8 @@ public sealed class GameSession : IDisposable
     private readonly InstanceLock? instanceLock;
     private readonly Task profile;
     private readonly Task? building;
+    private Task? firstFrame;
+    private bool firstFrameWaited;
 
     /// <param name="build">What fills the scene; the game's own builder unless a test brings a small scene.</param>
     public GameSession(ProgramOptions options, string dataDir, Action<Scene, GameOptions>? build = null)
@@ -41,6 +44,8 @@ public sealed class GameSession : IDisposable
             ScriptedAds = options.Script != null,
             DataFolder = dataDir,
         };
+        // Set before start-up, as the profile's own setting would be.
+        if (options.Fullscreen && !options.Headless) Scene.Fullscreen = true;
         Scene.Log.Write($"start: data {dataDir}, seed {options.Seed?.ToString() ?? "random"}, {(options.Headless ? "headless" : "window")}");
         void OpenProfile() => Scene.Prefs = new PrefStore(onDisk ? SqlitePrefBackend.Open(dataDir, Scene.Log) : new MemoryPrefBackend(), Scene.Log);
         if (scripted || options.Headless)
@@ -71,11 +76,25 @@ public sealed class GameSession : IDisposable
     /// <summary>Waits until the profile is open; throws what opening it threw.</summary>
     public void WaitForProfile() => profile.GetAwaiter().GetResult();
 
+    /// <summary>Waits until the scene is built, and its first frame has run if it was run ahead.</summary>
     public void Build()
     {
         WaitForProfile();
         if (building != null) building.GetAwaiter().GetResult();
         else BuildScene();
+        firstFrame?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// A played window's first frame runs on the worker once the scene is built, beside the
+    /// window's making: its start-up reads the tables and lays out the first screen. It lasts 0 s,
+    /// as a window's first frame does. Call it once the audio device is attached, and touch the
+    /// scene only after <see cref="Build"/>; the first <see cref="Advance"/> then only waits for it.
+    /// </summary>
+    public void RunFirstFrameAhead()
+    {
+        if (building == null || firstFrame != null) return;
+        firstFrame = building.ContinueWith(_ => Frame(0), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
     private void BuildScene()
@@ -89,6 +108,16 @@ public sealed class GameSession : IDisposable
     public void Advance(float dt)
     {
         Build();
+        if (firstFrame != null && !firstFrameWaited)
+        {
+            firstFrameWaited = true;
+            return;
+        }
+        Frame(dt);
+    }
+
+    private void Frame(float dt)
+    {
         bool first = Scene.Time.frameCount == 0;
         Scene.Frame(dt);
         Clock?.Advance(dt);
@@ -101,7 +130,7 @@ public sealed class GameSession : IDisposable
         // A window that failed to open leaves the worker to finish before its profile closes.
         try
         {
-            (building ?? profile).Wait();
+            (firstFrame ?? building ?? profile).Wait();
         }
         catch (AggregateException)
         {

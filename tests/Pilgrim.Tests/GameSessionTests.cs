@@ -40,6 +40,58 @@ public class GameSessionTests
         Assert.Null(session.StartupError);
     }
 
+    private sealed class FrameProbe : Component
+    {
+        public readonly List<(int Thread, float Seconds)> frames = new();
+        public bool breaks;
+
+        protected override void OnFrame()
+        {
+            if (breaks) throw new InvalidDataException("a broken start-up");
+            frames.Add((Environment.CurrentManagedThreadId, scene.Time.deltaTime));
+        }
+    }
+
+    [Fact]
+    public void A_first_frame_run_ahead_runs_once_on_the_worker_at_0_s_and_the_next_advance_steps_on()
+    {
+        FrameProbe probe = null!;
+        using var session = Played(PilgrimProcess.NewDataDir(), (scene, _) =>
+        {
+            Thread.Sleep(100);
+            probe = new GameObject(scene, "probe").AddComponent<FrameProbe>();
+        });
+
+        session.RunFirstFrameAhead();
+        session.RunFirstFrameAhead();
+        // Nobody waits for it: it runs by itself while the window is made.
+        Assert.True(SpinWait.SpinUntil(() => session.Scene.Time.frameCount == 1, TimeSpan.FromSeconds(30)));
+        session.Build();
+        int caller = Environment.CurrentManagedThreadId;
+        Assert.Equal(1, session.Scene.Time.frameCount);
+        var (worker, seconds) = Assert.Single(probe.frames);
+        Assert.NotEqual(caller, worker);
+        Assert.Equal(0f, seconds);
+
+        // The window's first frame was that one; its loop's first advance only waits for it.
+        session.Advance(0);
+        Assert.Single(probe.frames);
+        session.Advance(1 / 60f);
+        Assert.Equal([(worker, 0f), (caller, 1 / 60f)], probe.frames);
+    }
+
+    [Fact]
+    public void A_first_frame_run_ahead_that_fails_throws_where_the_window_waits_for_it()
+    {
+        var session = Played(PilgrimProcess.NewDataDir(), (scene, _) => new GameObject(scene, "probe").AddComponent<FrameProbe>().breaks = true);
+
+        session.RunFirstFrameAhead();
+
+        Assert.Throws<InvalidDataException>(session.Build);
+        Assert.Throws<InvalidDataException>(() => session.Advance(1 / 60f));
+        session.Dispose();
+    }
+
     [Fact]
     public void A_played_session_whose_profile_cannot_be_opened_reports_it_and_builds_nothing()
     {

@@ -34,6 +34,10 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         if (DisplayProbe.Open() is { } problem) throw new UsageException(problem);
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
+        // The sound device first: the first frame, which may start the music, runs while the window is made.
+        audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
+        if (audio != null) session.Scene.Audio.Backend = audio;
+        session.RunFirstFrameAhead();
         // No high-DPI flag: with it the mouse and the drawing disagree about pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Script == null ? ConfigFlags.VSyncHint : 0));
         var (w, h) = options.Window ?? (540, 960);
@@ -43,12 +47,9 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         if (options.Window == null) FitToScreen();
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) session.Scene.Fullscreen = true;
         if (options.Script != null) Raylib.SetTargetFPS(0);
         renderer = new SceneRenderer(new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf")));
         screen = new ScreenKeeper();
-        audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
-        if (audio != null) session.Scene.Audio.Backend = audio;
     }
 
     public GameSession Session { get; }
@@ -59,6 +60,8 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     {
         int played = 0;
         int targetFps = -1;
+        // The scene is the worker's until its first frame is done.
+        Session.Build();
         while (!Raylib.WindowShouldClose() && !Session.Scene.QuitRequested)
         {
             // The game may change its frame-rate target at any time.
