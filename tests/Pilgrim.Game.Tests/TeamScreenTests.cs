@@ -198,6 +198,27 @@ public sealed class TeamScreenTests
         Assert.Same(game.Ctx.res.res_team_skill[2 + card], skill.btn_skill.picture);
     }
 
+    [Fact]
+    public void After_a_locked_head_is_left_the_card_offers_and_opens_the_skill_it_shows()
+    {
+        var game = MenuOpen();
+        var app = game.App;
+        app.ui_main.btnDown(1);
+        app.ui_team.btnHead(1);
+        game.Press("UI_Open.btnClose");
+        var card = app.ui_team.img_team_skill[1];
+        Assert.Equal("获得技能定风宝珠", card.txt_video_info.text);
+
+        card.btn_video.GetComponent<UIButton>()!.Press();
+        Assert.Equal("观看完整视频，获得<color=#00FF00FF>定风宝珠</color>技能？", app.ui_video.txt_video.text);
+        WatchVideo(game);
+
+        Assert.Equal(1, app.team_list[0].team_skill1_open);
+        Assert.Equal(0, app.team_list[1].team_skill1_open);
+        Assert.Equal("定风宝珠", card.txt_skill.text);
+        Assert.True(card.btn_skill.gameObject.activeSelf);
+    }
+
     [Theory]
     // money, by video, money after, upgraded
     [InlineData(500, false, 0, true)]

@@ -16,10 +16,14 @@ public sealed class ImgTeamSkill : Component
     public CsvManager csv = null!;
     public ResManager res = null!;
 
+    /// <summary>The member whose skill the card shows; the selection moves on when a locked head is pressed.</summary>
+    private int shown_member;
+
     /// <summary>Fills the card from the team table line of the selected member.</summary>
     public void init()
     {
         int m = app.team_select_index;
+        shown_member = m;
         var table = csv.team_data;
         int column = skill_index * 3;
         int k = int.Parse(table[column + 3][m], System.Globalization.CultureInfo.InvariantCulture);
@@ -33,10 +37,15 @@ public sealed class ImgTeamSkill : Component
         btn_skill.gameObject.SetActive(owned);
     }
 
-    /// <summary>Offers the skill for a video; the member is the one the prompt names.</summary>
+    /// <summary>
+    /// Offers the skill on the card for a video. A locked head pressed and its unlock closed leaves the
+    /// selection on that partner while the screen still shows the member before; the press selects
+    /// the member shown again, so the prompt names, and the video opens, the skill on the card.
+    /// </summary>
     public void btnVideo()
     {
-        var member = app.team_list[app.team_select_index];
+        app.team_select_index = shown_member;
+        var member = app.team_list[shown_member];
         app.ui_video.showEx(skill_index + 21, () =>
         {
             if (skill_index == 0) member.team_skill0_open = 1;
