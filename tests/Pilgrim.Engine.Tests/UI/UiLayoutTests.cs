@@ -68,6 +68,49 @@ public class UiLayoutTests
     }
 
     [Theory]
+    [InlineData("resize", -85, 0, 55, 0)]
+    [InlineData("spacing", -45, 0, 65, 0)]
+    [InlineData("vertical", 0, 30, 0, -30)]
+    [InlineData("show", -290, 0, 310, 0)]
+    [InlineData("add", -60, 0, 30, 0)]
+    [InlineData("hide", -35, 0, 0, 0)]
+    [InlineData("take out", 0, 0, 0, 0)]
+    [InlineData("move by hand", -35, 0, 55, 0)]
+    public void A_row_layout_arranges_again_after_a_change_and_moves_nothing_without_one(string change, float ax, float ay, float bx, float by)
+    {
+        var row = new GameObject(scene, "row", canvas);
+        row.AddComponent<UIRect>();
+        var layout = row.AddComponent<UIRowLayout>();
+        layout.spacing = 10;
+        var a = Rect(row, "a", Vector2.Zero, Vector2.Zero, new Vector2(100, 50), Vector2.Zero);
+        var hidden = Rect(row, "hidden", Vector2.Zero, Vector2.Zero, new Vector2(500, 50), Vector2.Zero);
+        hidden.gameObject.SetActive(false);
+        var b = Rect(row, "b", Vector2.Zero, Vector2.Zero, new Vector2(60, 50), Vector2.Zero);
+        scene.Frame(0.02f);
+        long aStamp = a.transform.ChangeStamp(), bStamp = b.transform.ChangeStamp();
+
+        scene.Frame(0.02f);
+        Assert.Equal(aStamp, a.transform.ChangeStamp());
+        Assert.Equal(bStamp, b.transform.ChangeStamp());
+
+        switch (change)
+        {
+            case "resize": b.size = new Vector2(160, 50); break;
+            case "spacing": layout.spacing = 30; break;
+            case "vertical": layout.vertical = true; break;
+            case "show": hidden.gameObject.SetActive(true); break;
+            case "add": Rect(row, "c", Vector2.Zero, Vector2.Zero, new Vector2(40, 50), Vector2.Zero); break;
+            case "hide": a.gameObject.SetActive(false); break;
+            case "take out": a.transform.SetParent(canvas.transform, worldPositionStays: false); a.transform.localPosition = Vector2.Zero; break;
+            case "move by hand": a.transform.localPosition = new Vector2(7, 7); break;
+        }
+        scene.Frame(0.02f);
+
+        Assert.Equal(new Vector2(ax, ay), a.transform.localPosition);
+        Assert.Equal(new Vector2(bx, by), b.transform.localPosition);
+    }
+
+    [Theory]
     [InlineData(300, 1f)]
     [InlineData(105, 0.5f)]
     public void A_row_that_shrinks_to_fit_scales_down_only_when_too_long(float width, float scale)
