@@ -50,6 +50,9 @@ public sealed class GameObject
     /// <summary>Created components here that take contact calls; objects without any are skipped.</summary>
     internal int ContactHandlers;
 
+    /// <summary>Colliders here whose fixtures were built for the object's world scale; the transform tells the physics when it may be new.</summary>
+    internal int WatchedColliders;
+
     /// <summary>The pooled template this tree was built from (roots only); cleared when the tree loses a part.</summary>
     internal Template? PoolTemplate;
 

@@ -39,7 +39,23 @@ public sealed class Transform
     public Vector2 localScale
     {
         get => ownScale;
-        set { ownScale = value; changeStamp = NextStamp(); }
+        set
+        {
+            bool rescaled = value != ownScale;
+            ownScale = value;
+            changeStamp = NextStamp();
+            if (rescaled) WorldScaleMayHaveChanged();
+        }
+    }
+
+    /// <summary>
+    /// Tells the physics of the colliders here and below, whose world scale may be new: it looks at
+    /// those only, instead of asking every collider's scale at every step.
+    /// </summary>
+    private void WorldScaleMayHaveChanged()
+    {
+        if (gameObject.WatchedColliders > 0) gameObject.Scene.Physics.CheckScale(gameObject);
+        for (int i = 0; i < children.Count; i++) children[i].WorldScaleMayHaveChanged();
     }
 
     /// <summary>
@@ -167,6 +183,7 @@ public sealed class Transform
         if (parent != null) parent.children.Add(this);
         else scene.AddRoot(gameObject);
         gameObject.RefreshShown();
+        WorldScaleMayHaveChanged();
         if (worldPositionStays)
         {
             position = worldPos;
@@ -183,5 +200,6 @@ public sealed class Transform
         parent = null;
         changeStamp = NextStamp();
         gameObject.RefreshShown();
+        WorldScaleMayHaveChanged();
     }
 }

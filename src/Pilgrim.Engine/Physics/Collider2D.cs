@@ -40,6 +40,12 @@ public abstract class Collider2D : Component, IPhysicsMember
     /// <summary>The object's scale when the fixture was made; a new scale rebuilds it.</summary>
     internal Vector2 BuiltScale;
     internal int TrackIndex = -1;
+    /// <summary>Its place among the colliders on a descendant of their body, whose place on it is watched; -1 when not there.</summary>
+    internal int PlaceIndex = -1;
+    /// <summary>Waiting for the next step to compare its world scale with <see cref="BuiltScale"/>.</summary>
+    internal bool ScaleNoted;
+    /// <summary>Among the colliders to rebuild at this step.</summary>
+    internal bool MoveQueued;
     internal Vector2 WrittenPosition;
     internal float WrittenRotation;
     /// <summary>The transform's change stamp when the values above were taken; 0 asks for a fresh look.</summary>

@@ -32,7 +32,12 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> fixedColliders = new();
     // Colliders on bodies: rescaling them, or moving one on a descendant, rebuilds its fixture.
     private readonly List<Collider2D> bodyColliders = new();
+    // Those of them on a descendant of their body, whose place on it each step looks at.
+    private readonly List<Collider2D> placedColliders = new();
+    // Colliders whose transforms said their world scale may be new since the last step.
+    private readonly List<Collider2D> scaleChecks = new();
     private readonly List<Collider2D> movedColliders = new();
+    private readonly List<Collider2D> movedFixedColliders = new();
     private readonly List<DistanceJoint2D> joints = new();
     private readonly List<Rigidbody2D> queuedBodies = new();
     private readonly List<Collider2D> queuedColliders = new();
@@ -373,7 +378,7 @@ public sealed class PhysicsWorld
         foreach (var fixture in body.FixtureList)
         {
             var c = (Collider2D)fixture.Tag;
-            Untrack(bodyColliders, c);
+            UntrackOnBody(c);
             c.Fixture = null;
             c.Owner = null;
             Refresh(c);
@@ -424,7 +429,7 @@ public sealed class PhysicsWorld
             c.Owner = rb;
             (c.PlacedOffset, c.PlacedRotation) = Placement(c, rb);
             c.PlacedStamp = c.transform.ChangeStampBelow(rb.transform);
-            Track(bodyColliders, c);
+            TrackOnBody(c);
             rb.Colliders++;
             if (!c.isTrigger) rb.SolidColliders++;
             rb.MassStale = true;
@@ -448,6 +453,7 @@ public sealed class PhysicsWorld
         c.BuiltScale = c.transform.lossyScale;
         c.TrackIndex = list.Count;
         list.Add(c);
+        c.gameObject.WatchedColliders++;
     }
 
     /// <summary>Swap-removes <paramref name="c"/>, so that many removals in one step stay cheap.</summary>
@@ -460,6 +466,38 @@ public sealed class PhysicsWorld
         last.TrackIndex = i;
         list.RemoveAt(list.Count - 1);
         c.TrackIndex = -1;
+        c.gameObject.WatchedColliders--;
+    }
+
+    private void TrackOnBody(Collider2D c)
+    {
+        Track(bodyColliders, c);
+        if (c.gameObject == c.Owner!.gameObject) return;
+        c.PlaceIndex = placedColliders.Count;
+        placedColliders.Add(c);
+    }
+
+    private void UntrackOnBody(Collider2D c)
+    {
+        Untrack(bodyColliders, c);
+        int i = c.PlaceIndex;
+        if (i < 0 || i >= placedColliders.Count || placedColliders[i] != c) return;
+        var last = placedColliders[^1];
+        placedColliders[i] = last;
+        last.PlaceIndex = i;
+        placedColliders.RemoveAt(placedColliders.Count - 1);
+        c.PlaceIndex = -1;
+    }
+
+    /// <summary>The world scale of <paramref name="obj"/> may have changed: its watched colliders compare theirs at the next step.</summary>
+    internal void CheckScale(GameObject obj)
+    {
+        for (int i = 0; i < obj.componentCount; i++)
+        {
+            if (obj.GetComponentAt(i) is not Collider2D { TrackIndex: >= 0, ScaleNoted: false } c) continue;
+            c.ScaleNoted = true;
+            scaleChecks.Add(c);
+        }
     }
 
     /// <summary>Where a child collider's object sits in its body's frame.</summary>
@@ -516,7 +554,7 @@ public sealed class PhysicsWorld
         {
             var rb = c.Owner;
             rb.Body?.Remove(c.Fixture);
-            Untrack(bodyColliders, c);
+            UntrackOnBody(c);
             rb.Colliders--;
             if (!c.FixtureIsTrigger) rb.SolidColliders--;
             rb.MassStale = true;
@@ -583,38 +621,11 @@ public sealed class PhysicsWorld
             }
         }
         SweepParkedBodies();
-        for (int i = 0; i < bodyColliders.Count; i++)
-        {
-            var c = bodyColliders[i];
-            // A parked collider meets nothing whatever its size or place; its next life checks both.
-            if (c.Owner!.Parked) continue;
-            if (c.transform.lossyScale != c.BuiltScale)
-            {
-                movedColliders.Add(c);
-                continue;
-            }
-            if (c.gameObject == c.Owner!.gameObject) continue;
-            // Nothing between the object and its body changed: it sits where it did.
-            long below = c.transform.ChangeStampBelow(c.Owner.transform);
-            if (below == c.PlacedStamp) continue;
-            c.PlacedStamp = below;
-            var (offset, rotation) = Placement(c, c.Owner);
-            if (Vector2.DistanceSquared(offset, c.PlacedOffset) > 1e-8f || MathF.Abs(rotation - c.PlacedRotation) > 1e-3f)
-            {
-                movedColliders.Add(c);
-            }
-        }
-        for (int i = 0; i < fixedColliders.Count; i++)
-        {
-            var c = fixedColliders[i];
-            if (c.transform.lossyScale != c.BuiltScale) movedColliders.Add(c);
-        }
-        for (int i = 0; i < movedColliders.Count; i++)
-        {
-            movedColliders[i].ShapeStale = true;
-            UpdateCollider(movedColliders[i]);
-        }
+        FindMovedColliders();
+        for (int i = 0; i < movedColliders.Count; i++) Rebuild(movedColliders[i]);
+        for (int i = 0; i < movedFixedColliders.Count; i++) Rebuild(movedFixedColliders[i]);
         movedColliders.Clear();
+        movedFixedColliders.Clear();
         for (int i = 0; i < fixedColliders.Count; i++)
         {
             var c = fixedColliders[i];
@@ -645,6 +656,63 @@ public sealed class PhysicsWorld
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Colliders whose fixtures no longer fit: rescaled (as their transforms told), or on a
+    /// descendant of their body that moved on it; each list in its own order, as a walk over every
+    /// collider would find them.
+    /// </summary>
+    private void FindMovedColliders()
+    {
+        for (int i = 0; i < scaleChecks.Count; i++)
+        {
+            var c = scaleChecks[i];
+            c.ScaleNoted = false;
+            if (c.TrackIndex < 0 || c.MoveQueued) continue;
+            // A parked collider meets nothing whatever its size; its next life checks it.
+            if (c.Owner is { Parked: true }) continue;
+            if (c.transform.lossyScale == c.BuiltScale) continue;
+            c.MoveQueued = true;
+            (c.Owner != null ? movedColliders : movedFixedColliders).Add(c);
+        }
+        scaleChecks.Clear();
+        for (int i = 0; i < placedColliders.Count; i++)
+        {
+            var c = placedColliders[i];
+            if (c.MoveQueued || c.Owner!.Parked) continue;
+            // Nothing between the object and its body changed: it sits where it did.
+            long below = c.transform.ChangeStampBelow(c.Owner.transform);
+            if (below == c.PlacedStamp) continue;
+            c.PlacedStamp = below;
+            var (offset, rotation) = Placement(c, c.Owner);
+            if (Vector2.DistanceSquared(offset, c.PlacedOffset) > 1e-8f || MathF.Abs(rotation - c.PlacedRotation) > 1e-3f)
+            {
+                c.MoveQueued = true;
+                movedColliders.Add(c);
+            }
+        }
+        SortByTrackIndex(movedColliders);
+        SortByTrackIndex(movedFixedColliders);
+    }
+
+    /// <summary>An insertion sort: a step rarely rebuilds more than a few colliders.</summary>
+    private static void SortByTrackIndex(List<Collider2D> list)
+    {
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            for (; j >= 0 && list[j].TrackIndex > c.TrackIndex; j--) list[j + 1] = list[j];
+            list[j + 1] = c;
+        }
+    }
+
+    private void Rebuild(Collider2D c)
+    {
+        c.MoveQueued = false;
+        c.ShapeStale = true;
+        UpdateCollider(c);
     }
 
     /// <summary>Sets the body where code moved its transform since the physics last saw it.</summary>

@@ -73,17 +73,30 @@ public class ShapeTests
     }
 
     [Theory]
-    [InlineData(BodyType.Dynamic)]
-    [InlineData(null)]
-    public void A_rescaled_collider_takes_its_new_size_at_the_next_step(BodyType? body)
+    [InlineData(BodyType.Dynamic, "own scale")]
+    [InlineData(null, "own scale")]
+    [InlineData(BodyType.Dynamic, "parent's scale")]
+    [InlineData(null, "parent's scale")]
+    [InlineData(BodyType.Dynamic, "scaled new parent")]
+    [InlineData(null, "scaled new parent")]
+    public void A_rescaled_collider_takes_its_new_size_at_the_next_step(BodyType? body, string how)
     {
         var scene = PhysicsScene.Running();
+        var holder = new GameObject(scene, "holder");
+        var big = new GameObject(scene, "big");
+        big.transform.localScale = new Vector2(2, 2);
         var ball = PhysicsScene.Ball(scene, "ball", Vector2.Zero, body: body);
+        ball.transform.SetParent(holder.transform);
         var probe = PhysicsScene.Ball(scene, "probe", new Vector2(1.05f, 0), radius: 0.1f, trigger: true, body: BodyType.Kinematic);
         scene.Steps(2);
         Assert.Empty(probe.Log().Calls);
 
-        ball.transform.localScale = new Vector2(2, 2);
+        switch (how)
+        {
+            case "own scale": ball.transform.localScale = new Vector2(2, 2); break;
+            case "parent's scale": holder.transform.localScale = new Vector2(2, 2); break;
+            default: ball.transform.SetParent(big.transform); break;
+        }
         scene.FixedStep();
 
         Assert.Equal(new[] { "begin:ball", "stay:ball" }, probe.Log().Calls);
