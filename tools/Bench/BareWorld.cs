@@ -72,6 +72,13 @@ internal sealed class BareWorld
     }
 
     /// <summary>
+    /// Steps of one pass through the record and back, after which the world is where it began.
+    /// Its steps cost more or less as the replay goes (a third either way on the big crowd), so a
+    /// time held against the game's covers whole passes.
+    /// </summary>
+    public int CycleSteps => 2 * script.Length;
+
+    /// <summary>
     /// One step with the next recorded velocities: forwards through the record, then backwards with
     /// them reversed, so the crowd keeps to where the game had it however long this runs.
     /// </summary>

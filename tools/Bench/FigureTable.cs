@@ -7,11 +7,16 @@ internal sealed class FigureTable
 {
     private readonly List<string[]> rows = new();
 
-    public void Step(string name, double gameUs, double bareUs, double bytes, double goalRatio)
+    /// <summary>
+    /// A step figure: the times beside each other, the ratio of the paired rounds with its
+    /// quartiles, and, where the sequential runs gave the times, their ratio for comparison.
+    /// </summary>
+    public void Step(string name, double gameUs, double bareUs, StepProbe.Figure paired, bool sequential, double goalRatio)
     {
-        double ratio = gameUs / bareUs;
-        rows.Add([name, $"{gameUs:0} µs, {(bytes > 0 && bytes < 1 ? "< 1" : bytes.ToString("N0", CultureInfo.InvariantCulture))} B", $"{bareUs:0} µs", $"{ratio:0.00} ×", $"≤ {goalRatio:0.00} × bare, 0 B",
-            Met(ratio <= goalRatio && bytes == 0)]);
+        double bytes = paired.BytesPerStep;
+        string ratio = $"{paired.Ratio:0.00} × (quartiles {paired.RatioLow:0.00}–{paired.RatioHigh:0.00}" + (sequential ? $"; sequential {gameUs / bareUs:0.00} ×)" : ")");
+        rows.Add([name, $"{gameUs:0} µs, {(bytes > 0 && bytes < 1 ? "< 1" : bytes.ToString("N0", CultureInfo.InvariantCulture))} B", $"{bareUs:0} µs", ratio,
+            $"≤ {goalRatio:0.00} × bare, 0 B", Met(paired.Ratio <= goalRatio && bytes == 0)]);
     }
 
     public void Crowd(int[] demons, double[] frameMs, double goalMs)

@@ -17,16 +17,20 @@ if (args.Length > 0 && !quick)
     return 2;
 }
 
-// Steps per field for the exact allocation count (and the short form's times).
-const int StepCount = 500;
 var table = new FigureTable();
-var steps = quick ? QuickSteps() : StepFigures();
+// Paired rounds per field give the ratio (the sequential benchmark runs, the absolute times).
+var budget = TimeSpan.FromSeconds(quick ? 2 : 10);
+int minRounds = quick ? 3 : 5;
+var sequential = quick ? null : SequentialSteps();
 bool allocates = false;
-for (int i = 0; i < steps.Length; i++)
+for (int i = 0; i < StepField.Names.Length; i++)
 {
-    var (game, bare, bytes) = steps[i];
-    allocates |= bytes > 0;
-    table.Step(StepField.Names[i], game, bare, bytes / (double)StepCount, i == 1 ? 1.25 : 1.10);
+    var paired = StepProbe.Measure(StepField.Build(i), budget, minRounds);
+    Console.WriteLine($"{StepField.Names[i]}: {paired.Rounds} paired rounds of {paired.RoundSteps} steps a side, game {paired.GameUs:0} µs, bare {paired.BareUs:0} µs, "
+        + $"ratio {paired.Ratio:0.00} (quartiles {paired.RatioLow:0.00}–{paired.RatioHigh:0.00}), {paired.Bytes} B in {StepProbe.CountSteps} steps");
+    allocates |= paired.Bytes > 0;
+    var (game, bare) = sequential?[i] ?? (paired.GameUs, paired.BareUs);
+    table.Step(StepField.Names[i], game, bare, paired, sequential != null, i == 1 ? 1.25 : 1.10);
 }
 
 int[] crowds = { 250, 500, 1000, 2000 };
@@ -52,18 +56,6 @@ if (allocates)
 }
 return 0;
 
-// A few hundred steps per field, timed and with their allocation counted exactly.
-static (double Game, double Bare, long Bytes)[] QuickSteps()
-{
-    var result = new (double, double, long)[StepField.Names.Length];
-    for (int i = 0; i < result.Length; i++)
-    {
-        var field = StepField.Build(i);
-        result[i] = StepProbe.Measure(field, StepCount);
-    }
-    return result;
-}
-
 // In process: the game fields need the game's own start-up, which each setup runs afresh.
 static IConfig BenchConfig()
 {
@@ -77,12 +69,13 @@ static IConfig BenchConfig()
         .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "pilgrim-bench"));
 }
 
-static (double Game, double Bare, long Bytes)[] StepFigures()
+// BenchmarkDotNet's means of each step, its game and bare benchmarks run one after the other.
+static (double Game, double Bare)[] SequentialSteps()
 {
     // The engine's own step first, for reading beside the game's.
     BenchmarkRunner.Run<EngineBenchmarks>(BenchConfig());
     var summary = BenchmarkRunner.Run<StepBenchmarks>(BenchConfig());
-    var result = new (double, double, long)[StepField.Names.Length];
+    var result = new (double, double)[StepField.Names.Length];
     foreach (var report in summary.Reports)
     {
         var c = report.BenchmarkCase;
@@ -91,7 +84,5 @@ static (double Game, double Bare, long Bytes)[] StepFigures()
         if (c.Descriptor.WorkloadMethod.Name == nameof(StepBenchmarks.Bare)) result[field].Item2 = us;
         else result[field].Item1 = us;
     }
-    // Allocation counted to the byte over a long run (the benchmark's own figure rounds it down).
-    for (int i = 0; i < result.Length; i++) result[i].Item3 = StepProbe.Measure(StepField.Build(i), StepCount).Bytes;
     return result;
 }
