@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Pilgrim.Engine;
 using Pilgrim.Game;
 using Pilgrim.Game.Tests;
 
@@ -9,10 +10,11 @@ namespace Pilgrim.Bench;
 /// A modded wave (a stage table row asking for a crowd) fought by the hero, who fires as in play
 /// and cannot die; the demons are too tough to die while measured, so the crowd stays whole.
 /// </summary>
-internal static class Crowd
+internal sealed class Crowd
 {
-    /// <summary>Mean milliseconds per frame of 1/60 s once <paramref name="demons"/> have closed in on the hero.</summary>
-    public static double FrameMs(int demons, int warmFrames, int frames)
+    private readonly Scene scene;
+
+    private Crowd(int demons)
     {
         var kit = new BattleKit(editStage: BattleKit.Row(0, demons.ToString(), "1|3|6", delay: "100000", hp: "1000000"));
         kit.Hero.makeWuDi(1e9f);
@@ -27,10 +29,37 @@ internal static class Crowd
             var e = kit.Spawn((EnemyGame.EnemyType)(i % 3 == 2 ? 5 : i % 3 * 2), at);
             e.enemy_hp = e.enemy_max_hp = 1_000_000_000;
         }
-        var scene = kit.Scene;
-        for (int i = 0; i < warmFrames; i++) scene.Frame(1 / 60f);
-        var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) scene.Frame(1 / 60f);
-        return clock.Elapsed.TotalMilliseconds / frames;
+        scene = kit.Scene;
+    }
+
+    /// <summary>
+    /// Median milliseconds per frame of 1/60 s of each crowd once its demons have closed in on the
+    /// hero. The crowds stand side by side and take turns, a few dozen frames each per round, so
+    /// a slow spell of the host falls on all of them instead of on one size.
+    /// </summary>
+    public static double[] FrameMs(int[] demons, int warmFrames, int rounds, int framesPerRound)
+    {
+        var crowds = demons.Select(n => new Crowd(n)).ToArray();
+        foreach (var crowd in crowds) crowd.Frames(warmFrames);
+        var times = demons.Select(_ => new List<double>()).ToArray();
+        for (int r = 0; r < rounds; r++)
+        {
+            // Each round starts from another crowd, so none is always the one after the biggest.
+            for (int k = 0; k < crowds.Length; k++)
+            {
+                int i = (r + k) % crowds.Length;
+                // Two untimed frames first, so a crowd does not pay for warming the caches after another.
+                crowds[i].Frames(2);
+                long start = Stopwatch.GetTimestamp();
+                crowds[i].Frames(framesPerRound);
+                times[i].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds / framesPerRound);
+            }
+        }
+        return times.Select(Medians.Of).ToArray();
+    }
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n; i++) scene.Frame(1 / 60f);
     }
 }

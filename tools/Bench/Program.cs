@@ -34,9 +34,7 @@ for (int i = 0; i < StepField.Names.Length; i++)
 }
 
 int[] crowds = { 250, 500, 1000, 2000 };
-var perFrame = new double[crowds.Length];
-for (int i = 0; i < crowds.Length; i++) perFrame[i] = Crowd.FrameMs(crowds[i], quick ? 30 : 180, quick ? 15 : 60);
-table.Crowd(crowds, perFrame, 8);
+table.Crowd(crowds, Crowd.FrameMs(crowds, quick ? 30 : 180, quick ? 2 : 5, quick ? 10 : 20), 8);
 
 using (var display = XDisplay.Acquire())
 {
