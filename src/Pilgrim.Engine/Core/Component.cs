@@ -9,9 +9,11 @@ namespace Pilgrim.Engine;
 public abstract class Component
 {
     private bool enabledSelf = true;
+    // The object's, kept here: the steps ask every component's transform, one hop fewer.
+    private Transform ownTransform = null!;
 
     public GameObject gameObject { get; private set; } = null!;
-    public Transform transform => gameObject.transform;
+    public Transform transform => ownTransform;
     public Scene scene => gameObject.Scene;
 
     /// <summary>A disabled component gets no frame, fixed-step or contact callbacks.</summary>
@@ -48,7 +50,11 @@ public abstract class Component
     /// <summary>True when the object is shown, not destroyed, and the component is enabled and created.</summary>
     public bool IsLive => Created && !Removed && enabledSelf && gameObject.activeInHierarchy;
 
-    internal void Attach(GameObject owner) => gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        ownTransform = owner.transform;
+    }
 
     /// <summary>Called once, the first time the object is active in a running scene.</summary>
     protected internal virtual void OnCreate() { }

@@ -104,6 +104,33 @@ public sealed class Transform
     /// <summary>The local up axis (0, 1) in world space.</summary>
     public Vector2 up => Rotate(Vector2.UnitY, rotation);
 
+    /// <summary>
+    /// Sets the world position, and the rotation when <paramref name="turns"/>, as the two setters
+    /// would, and reads both back as the getters would, in one walk up the parents instead of one
+    /// for each. Returns the change stamp of the transform and its parents, which is now its own.
+    /// </summary>
+    internal long Place(Vector2 at, bool turns, float turn, out Vector2 placedAt, out float placedTurn)
+    {
+        if (parent == null)
+        {
+            ownPosition = at;
+            if (turns) ownRotation = turn;
+            placedAt = ownPosition;
+            placedTurn = ownRotation;
+        }
+        else
+        {
+            parent.World(out var parentAt, out float parentTurn, out var parentScale);
+            var p = Rotate(at - parentAt, -parentTurn);
+            ownPosition = new Vector2(parentScale.X == 0 ? 0 : p.X / parentScale.X, parentScale.Y == 0 ? 0 : p.Y / parentScale.Y);
+            if (turns) ownRotation = turn - parentTurn;
+            placedAt = parentAt + Rotate(ownPosition * parentScale, parentTurn);
+            placedTurn = parentTurn + ownRotation;
+        }
+        changeStamp = NextStamp();
+        return changeStamp;
+    }
+
     public Vector2 TransformPoint(Vector2 local)
     {
         World(out var at, out float turn, out var scale);

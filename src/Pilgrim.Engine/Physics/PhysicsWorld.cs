@@ -778,12 +778,8 @@ public sealed class PhysicsWorld
             // Still where it was copied last: a copy would change nothing (code that moved the
             // transform since had the body set there, which made the copy invalid).
             if (rb.PulledValid && at == rb.PulledPosition && (rb.fixedRotation || turn == rb.PulledRotation)) continue;
-            t.position = ToNumerics(at);
-            if (!rb.fixedRotation) t.rotation = turn * RadToDeg;
             // Read back: a parent's placement may round the values written.
-            rb.WrittenPosition = t.position;
-            rb.WrittenRotation = t.rotation;
-            rb.WrittenStamp = t.ChangeStamp();
+            rb.WrittenStamp = t.Place(ToNumerics(at), !rb.fixedRotation, turn * RadToDeg, out rb.WrittenPosition, out rb.WrittenRotation);
             rb.PulledPosition = at;
             rb.PulledRotation = turn;
             rb.PulledValid = true;
