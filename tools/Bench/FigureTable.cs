@@ -30,11 +30,11 @@ internal sealed class FigureTable
             $"{perDemonGrowth:0.0} × per demon", $"≤ {goalMs:0} ms, about linear", Met(frameMs[last] <= goalMs && perDemonGrowth <= 2)]);
     }
 
-    public void Window(string name, double value, string unit, double floor, double goal)
+    public void Window(string name, double value, string unit, double floor, double ratio, double goal)
     {
         string format = unit == "s" ? "0.00" : "0";
         rows.Add([name, $"{value.ToString(format, CultureInfo.InvariantCulture)} {unit}", $"bare Raylib window: {floor.ToString(format, CultureInfo.InvariantCulture)} {unit}",
-            $"{value / floor:0.0} ×", $"≤ {goal.ToString(format, CultureInfo.InvariantCulture)} {unit}", Met(value <= goal)]);
+            $"{ratio:0.00} ×", $"≤ {goal.ToString(format, CultureInfo.InvariantCulture)} {unit}", Met(value <= goal)]);
     }
 
     public void Stage(double wallSeconds, double playSeconds, double goalSeconds)

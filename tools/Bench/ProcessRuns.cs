@@ -25,24 +25,43 @@ internal static partial class ProcessRuns
         }
     }
 
-    /// <summary>Median milliseconds from process start to the first drawn frame, of a few played starts.</summary>
-    public static double StartUpMs(XDisplay display, int runs)
+    /// <summary>Median milliseconds of the bare window and of the game to their first drawn frame, and the median ratio of the pairs.</summary>
+    public sealed record StartUps(double BareMs, double GameMs, double Ratio, double BarePeakMb);
+
+    /// <summary>
+    /// The bare window and the game's start-up run in turn, so each game start is held against the
+    /// bare start just before it, which met the same host.
+    /// </summary>
+    public static StartUps StartUpPairs(XDisplay display, int pairs)
     {
-        var times = new List<double>();
-        for (int i = 0; i < runs; i++)
+        var bare = new List<double>();
+        var game = new List<double>();
+        var ratio = new List<double>();
+        var peak = new List<double>();
+        for (int i = 0; i < pairs; i++)
         {
-            var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
-            try
-            {
-                var run = Pilgrim(display, "--data-dir", dir, "--screenshot", Path.Combine(dir, "shot.png"));
-                times.Add(Number(FirstFrame(), run.Log));
-            }
-            finally
-            {
-                Directory.Delete(dir, true);
-            }
+            var run = Start(display, Path.Combine(AppContext.BaseDirectory, "Bench.dll"), "--bare-window");
+            bare.Add(Number(FirstFrame(), run.Output));
+            peak.Add(Number(PeakLine(), run.Output));
+            game.Add(GameStartUpMs(display));
+            ratio.Add(game[i] / bare[i]);
         }
-        return Median(times);
+        return new StartUps(Medians.Of(bare), Medians.Of(game), Medians.Of(ratio), Medians.Of(peak));
+    }
+
+    /// <summary>Milliseconds from process start to the first drawn frame of one played start.</summary>
+    private static double GameStartUpMs(XDisplay display)
+    {
+        var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
+        try
+        {
+            var run = Pilgrim(display, "--data-dir", dir, "--screenshot", Path.Combine(dir, "shot.png"));
+            return Number(FirstFrame(), run.Log);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     /// <summary>Peak resident memory in MB of a scripted stage played in a window.</summary>
@@ -74,20 +93,6 @@ internal static partial class ProcessRuns
         {
             Directory.Delete(dir, true);
         }
-    }
-
-    /// <summary>The floor: a bare Raylib window, this tool run in its --bare-window mode.</summary>
-    public static (double StartMs, double PeakMb) BareWindow(XDisplay display, int runs)
-    {
-        var times = new List<double>();
-        double peak = 0;
-        for (int i = 0; i < runs; i++)
-        {
-            var run = Start(display, Path.Combine(AppContext.BaseDirectory, "Bench.dll"), "--bare-window");
-            times.Add(Number(FirstFrame(), run.Output));
-            peak = Math.Max(peak, Number(PeakLine(), run.Output));
-        }
-        return (Median(times), peak);
     }
 
     /// <summary>
@@ -141,12 +146,6 @@ internal static partial class ProcessRuns
         var m = pattern.Match(text);
         if (!m.Success) throw new InvalidOperationException($"no line matching '{pattern}' in:\n{text}");
         return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 
     [GeneratedRegex(@"first frame drawn (\d+) ms")]

@@ -38,10 +38,10 @@ table.Crowd(crowds, Crowd.FrameMs(crowds, quick ? 30 : 180, quick ? 2 : 5, quick
 
 using (var display = XDisplay.Acquire())
 {
-    int runs = quick ? 1 : 5;
-    var bare = ProcessRuns.BareWindow(display, runs);
-    table.Window("windowed start-up to the first drawn frame", ProcessRuns.StartUpMs(display, runs) / 1000, "s", bare.StartMs / 1000, 0.4);
-    table.Window("peak memory of a windowed stage", ProcessRuns.WindowedStageMb(display), "MB", bare.PeakMb, 200);
+    var starts = ProcessRuns.StartUpPairs(display, quick ? 1 : 5);
+    table.Window("windowed start-up to the first drawn frame", starts.GameMs / 1000, "s", starts.BareMs / 1000, starts.Ratio, 0.4);
+    double peak = ProcessRuns.WindowedStageMb(display);
+    table.Window("peak memory of a windowed stage", peak, "MB", starts.BarePeakMb, peak / starts.BarePeakMb, 200);
 }
 var (wall, play) = ProcessRuns.HeadlessStage();
 table.Stage(wall, play, 1);
