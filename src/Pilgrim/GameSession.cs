@@ -91,10 +91,15 @@ public sealed class GameSession : IDisposable
     /// as a window's first frame does. Call it once the audio device is attached, and touch the
     /// scene only after <see cref="Build"/>; the first <see cref="Advance"/> then only waits for it.
     /// </summary>
-    public void RunFirstFrameAhead()
+    /// <param name="then">Runs on the worker after that frame, while the scene is still the worker's.</param>
+    public void RunFirstFrameAhead(Action? then = null)
     {
         if (building == null || firstFrame != null) return;
-        firstFrame = building.ContinueWith(_ => Frame(0), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        firstFrame = building.ContinueWith(_ =>
+        {
+            Frame(0);
+            then?.Invoke();
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
     }
 
     private void BuildScene()

@@ -79,27 +79,20 @@ internal static partial class ProcessRuns
         }
     }
 
-    /// <summary>Median wall seconds of a few headless runs of the won-stage scenario, and the game seconds it plays.</summary>
-    public static (double Wall, double Play) HeadlessStage(int runs)
+    /// <summary>Wall seconds and game seconds of the won-stage scenario run headless.</summary>
+    public static (double Wall, double Play) HeadlessStage()
     {
-        var wall = new List<double>();
-        double play = 0;
-        for (int i = 0; i < runs; i++)
+        var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
+        try
         {
-            var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
-            try
-            {
-                var run = Pilgrim(null, "--headless", "--data-dir", dir, "--seed", "1", "--script",
-                    Path.Combine(RepoRoot, "tests", "scenarios", "road_won_battle.scenario"));
-                wall.Add(run.WallSeconds);
-                play = Number(PlayLine(), run.Log);
-            }
-            finally
-            {
-                Directory.Delete(dir, true);
-            }
+            var run = Pilgrim(null, "--headless", "--data-dir", dir, "--seed", "1", "--script",
+                Path.Combine(RepoRoot, "tests", "scenarios", "road_won_battle.scenario"));
+            return (run.WallSeconds, Number(PlayLine(), run.Log));
         }
-        return (Medians.Of(wall), play);
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
     }
 
     /// <summary>

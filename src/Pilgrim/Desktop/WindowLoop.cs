@@ -26,6 +26,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
     private long drawTicks;
     private long drawBytes;
     private long presented;
+    private GlyphSheet? shownPage;
 
     public WindowLoop(GameSession session, ProgramOptions options)
     {
@@ -37,7 +38,11 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         // The sound device first: the first frame, which may start the music, runs while the window is made.
         audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
         if (audio != null) session.Scene.Audio.Backend = audio;
-        session.RunFirstFrameAhead();
+        // The face's first page, and a page of what the first screen shows, are rasterised by
+        // workers while the window opens; only their textures wait for it.
+        string fontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf");
+        var basePage = Task.Run(() => GlyphSheet.Rasterise(fontPath, GameFont.BaseCodepoints));
+        session.RunFirstFrameAhead(() => shownPage = ShownPage(basePage.Result, session.Scene));
         // No high-DPI flag: with it the mouse and the drawing disagree about pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (options.Script == null ? ConfigFlags.VSyncHint : 0));
         var (w, h) = options.Window ?? (540, 960);
@@ -48,7 +53,7 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.Script != null) Raylib.SetTargetFPS(0);
-        renderer = new SceneRenderer(new GameFont(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf")));
+        renderer = new SceneRenderer(new GameFont(basePage.GetAwaiter().GetResult()));
         screen = new ScreenKeeper();
     }
 
@@ -62,6 +67,8 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         int targetFps = -1;
         // The scene is the worker's until its first frame is done.
         Session.Build();
+        if (shownPage != null) renderer.Font.Adopt(shownPage);
+        shownPage = null;
         while (!Raylib.WindowShouldClose() && !Session.Scene.QuitRequested)
         {
             // The game may change its frame-rate target at any time.
@@ -94,6 +101,12 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         Advance(dt);
         FollowFullscreen();
         Present(null);
+    }
+
+    private static GlyphSheet? ShownPage(GlyphSheet basePage, Engine.Scene scene)
+    {
+        var shown = GameFont.ShownCodepoints(scene);
+        return shown.Length > 0 ? GlyphSheet.Rasterise(basePage.Path, basePage.FontData, shown) : null;
     }
 
     private void Advance(float dt)

@@ -16,24 +16,93 @@ public sealed unsafe class GameFont : IDisposable
     /// <summary>Glyph pixels in the atlas: mipmapped, it keeps 20–80 px text crisp.</summary>
     public const int BaseSize = 64;
     private const int MaxPages = 24;
-    /// <summary>Empty pixels round each glyph in the atlas, so mipmaps do not bleed between them.</summary>
-    private const int Padding = 4;
+    /// <summary>The first page's characters: ASCII and the CJK punctuation.</summary>
+    public static readonly int[] BaseCodepoints = [.. Enumerable.Range(32, 127 - 32), .. "，。、！？；：“”‘’（）《》【】…—·～　".Select(c => (int)c)];
 
     private readonly string path;
-    private byte[]? fontData;
+    private readonly byte[] fontData;
     private readonly List<Font> pages = new();
     private readonly Dictionary<int, (int Page, int Index)> glyphs = new();
     private readonly HashSet<int> wanted = new();
     private (int Page, int Index) fallback;
     private bool preloaded;
 
-    public GameFont(string path)
+    public GameFont(string path) : this(GlyphSheet.Rasterise(path, BaseCodepoints))
     {
-        this.path = path;
-        for (int c = 32; c < 127; c++) wanted.Add(c);
-        foreach (var c in "，。、！？；：“”‘’（）《》【】…—·～　") wanted.Add(c);
-        AddPage();
+    }
+
+    /// <param name="first">The first page, of <see cref="BaseCodepoints"/>, rasterised beforehand (on a worker while the window opens).</param>
+    public GameFont(GlyphSheet first)
+    {
+        path = first.Path;
+        fontData = first.FontData;
+        foreach (var c in BaseCodepoints) wanted.Add(c);
+        Adopt(first);
         fallback = glyphs.GetValueOrDefault('?');
+    }
+
+    /// <summary>
+    /// The characters <paramref name="scene"/> shows now beyond <see cref="BaseCodepoints"/>: its
+    /// shown labels and world texts, and the texts drawn into its shown pictures. A worker reads
+    /// them after the first frame's start-up, to rasterise them in one sheet before it is drawn.
+    /// </summary>
+    public static int[] ShownCodepoints(Scene scene)
+    {
+        var shown = new HashSet<int>();
+        void Add(string text)
+        {
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = CodepointAt(text, ref i);
+                if (cp >= 32) shown.Add(cp);
+            }
+        }
+        var components = new List<Component>();
+        scene.FindAll(components);
+        foreach (var c in components)
+        {
+            if (!c.gameObject.activeInHierarchy) continue;
+            switch (c)
+            {
+                case UIText label:
+                    Add(label.text);
+                    break;
+                case WorldText world:
+                    Add(world.text);
+                    break;
+                case UIImage { picture: { } picture }:
+                    AddDrawn(picture);
+                    break;
+                case SpriteRenderer { picture: { } picture }:
+                    AddDrawn(picture);
+                    break;
+            }
+        }
+        shown.ExceptWith(BaseCodepoints);
+        return [.. shown];
+
+        void AddDrawn(Picture picture)
+        {
+            foreach (var shape in picture.Shapes)
+            {
+                if (shape is TextShape t) Add(t.Text);
+            }
+        }
+    }
+
+    /// <summary>Adds a page rasterised beforehand; its characters need no page of their own.</summary>
+    public void Adopt(GlyphSheet sheet)
+    {
+        for (int i = 0; i < sheet.Count; i++) wanted.Add(sheet.Codepoint(i));
+        if (pages.Count >= MaxPages)
+        {
+            sheet.Dispose();
+            Reload();
+            return;
+        }
+        long start = Stopwatch.GetTimestamp();
+        AddFont(sheet.Upload());
+        LastPageMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Loads the characters of <paramref name="texts"/> and of every label in the scene not loaded yet, in one page.</summary>
@@ -138,11 +207,15 @@ public sealed unsafe class GameFont : IDisposable
         var fresh = wanted.Where(cp => !glyphs.ContainsKey(cp)).ToArray();
         if (fresh.Length == 0) return;
         long start = Stopwatch.GetTimestamp();
-        var font = Load(fresh);
+        AddFont(GlyphSheet.Rasterise(path, fontData, fresh).Upload());
+        LastPageMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private void AddFont(Font font)
+    {
         int page = pages.Count;
         pages.Add(font);
         for (int i = 0; i < font.GlyphCount; i++) glyphs.TryAdd(font.Glyphs[i].Value, (page, i));
-        LastPageMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Too many pages: one atlas of everything again.</summary>
@@ -152,88 +225,6 @@ public sealed unsafe class GameFont : IDisposable
         glyphs.Clear();
         AddPage();
         fallback = glyphs.GetValueOrDefault('?');
-    }
-
-    /// <summary>
-    /// Rasterises <paramref name="codepoints"/> and packs them in rows on an atlas sized to hold
-    /// them all. Raylib's own atlas is sized from the glyphs' area, which leaves a page of a few
-    /// glyphs lower than one row (its glyph written past the end and lost) or a row short.
-    /// </summary>
-    private Font Load(int[] codepoints)
-    {
-        fontData ??= File.ReadAllBytes(path);
-        GlyphInfo* info;
-        fixed (byte* data = fontData)
-        fixed (int* cps = codepoints)
-        {
-            info = Raylib.LoadFontData(data, fontData.Length, BaseSize, cps, codepoints.Length, FontType.Default);
-        }
-        if (info == null) throw new IOException($"cannot load the font {path}");
-        int count = codepoints.Length;
-        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
-        int width = AtlasWidth(info, count);
-        int x = Padding, y = Padding, rowHeight = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var image = info[i].Image;
-            if (x + image.Width + Padding > width)
-            {
-                x = Padding;
-                y += rowHeight + 2 * Padding;
-                rowHeight = 0;
-            }
-            recs[i] = new Rectangle(x, y, image.Width, image.Height);
-            x += image.Width + 2 * Padding;
-            rowHeight = Math.Max(rowHeight, image.Height);
-        }
-        // Only as high as the rows need (a power of two could double the memory of a page).
-        int height = (y + rowHeight + Padding + 63) / 64 * 64;
-
-        // White glyphs whose coverage is their alpha, premultiplied as the renderer blends: in grey
-        // and alpha that is the coverage twice, at half the memory of four channels.
-        // The mipmaps follow in the same block, so the upload carries them all.
-        int chainBytes = MipChain.Bytes(width, height);
-        var pixels = (byte*)Raylib.MemAlloc((uint)chainBytes);
-        for (int i = 0; i < count; i++)
-        {
-            var image = info[i].Image;
-            var from = (byte*)image.Data;
-            int left = (int)recs[i].X, top = (int)recs[i].Y;
-            for (int row = 0; row < image.Height; row++)
-            {
-                for (int col = 0; col < image.Width; col++)
-                {
-                    byte v = from[row * image.Width + col];
-                    byte* to = pixels + ((top + row) * width + left + col) * 2;
-                    to[0] = to[1] = v;
-                }
-            }
-            // The atlas holds it now; nothing draws text into images.
-            Raylib.UnloadImage(image);
-            info[i].Image = default;
-        }
-        MipChain.Fill(new Span<byte>(pixels, chainBytes), width, height);
-        var atlas = new Image { Data = pixels, Width = width, Height = height, Mipmaps = MipChain.Levels(width, height), Format = PixelFormat.UncompressedGrayAlpha };
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
-        if (texture.Id == 0) throw new IOException($"cannot load the font {path}");
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return new Font { BaseSize = BaseSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = info };
-    }
-
-    /// <summary>A power of two near the square root of the glyphs' padded area, at least one glyph wide.</summary>
-    private static int AtlasWidth(GlyphInfo* info, int count)
-    {
-        long area = 0;
-        int widest = 0;
-        for (int i = 0; i < count; i++)
-        {
-            var image = info[i].Image;
-            area += (long)(image.Width + 2 * Padding) * (BaseSize + 2 * Padding);
-            widest = Math.Max(widest, image.Width + 2 * Padding);
-        }
-        int side = (int)Math.Ceiling(Math.Sqrt(area));
-        return (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(Math.Max(side, widest), 64, 4096));
     }
 
     private void Release()
