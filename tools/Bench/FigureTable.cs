@@ -37,9 +37,16 @@ internal sealed class FigureTable
             $"{ratio:0.00} ×", $"≤ {goal.ToString(format, CultureInfo.InvariantCulture)} {unit}", Met(value <= goal)]);
     }
 
-    public void Stage(double wallSeconds, double playSeconds, double goalSeconds)
+    /// <summary>
+    /// The stage's length follows the tables, so its time is also given per 1,000 s of play and
+    /// the goal, set for a stage of <paramref name="goalPlaySeconds"/>, held against that.
+    /// </summary>
+    public void Stage(double wallSeconds, double playSeconds, double goalSeconds, double goalPlaySeconds)
     {
-        rows.Add(["headless whole stage", $"{wallSeconds:0.00} s ({playSeconds / wallSeconds:0} × real time)", "–", "–", $"≤ {goalSeconds:0} s", Met(wallSeconds <= goalSeconds)]);
+        double perThousand = wallSeconds / playSeconds * 1000;
+        double goalPerThousand = goalSeconds / goalPlaySeconds * 1000;
+        rows.Add(["headless whole stage", $"{wallSeconds:0.00} s for {playSeconds:N0} s of play: {perThousand:0.00} s per 1,000 s", "–", "–",
+            $"≤ {goalPerThousand:0.00} s per 1,000 s ({goalSeconds:0} s for {goalPlaySeconds:N0} s)", Met(perThousand <= goalPerThousand)]);
     }
 
     private static string Met(bool met) => met ? "met" : "not yet";

@@ -79,20 +79,27 @@ internal static partial class ProcessRuns
         }
     }
 
-    /// <summary>Wall seconds and game seconds of the won-stage scenario run headless.</summary>
-    public static (double Wall, double Play) HeadlessStage()
+    /// <summary>Median wall seconds of a few headless runs of the won-stage scenario, and the game seconds it plays.</summary>
+    public static (double Wall, double Play) HeadlessStage(int runs)
     {
-        var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
-        try
+        var wall = new List<double>();
+        double play = 0;
+        for (int i = 0; i < runs; i++)
         {
-            var run = Pilgrim(null, "--headless", "--data-dir", dir, "--seed", "1", "--script",
-                Path.Combine(RepoRoot, "tests", "scenarios", "road_won_battle.scenario"));
-            return (run.WallSeconds, Number(PlayLine(), run.Log));
+            var dir = Directory.CreateTempSubdirectory("pilgrim-bench").FullName;
+            try
+            {
+                var run = Pilgrim(null, "--headless", "--data-dir", dir, "--seed", "1", "--script",
+                    Path.Combine(RepoRoot, "tests", "scenarios", "road_won_battle.scenario"));
+                wall.Add(run.WallSeconds);
+                play = Number(PlayLine(), run.Log);
+            }
+            finally
+            {
+                Directory.Delete(dir, true);
+            }
         }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        return (Medians.Of(wall), play);
     }
 
     /// <summary>

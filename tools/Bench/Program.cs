@@ -43,8 +43,9 @@ using (var display = XDisplay.Acquire())
     double peak = ProcessRuns.WindowedStageMb(display);
     table.Window("peak memory of a windowed stage", peak, "MB", starts.BarePeakMb, peak / starts.BarePeakMb, 200);
 }
-var (wall, play) = ProcessRuns.HeadlessStage();
-table.Stage(wall, play, 1);
+var (wall, play) = ProcessRuns.HeadlessStage(quick ? 1 : 3);
+// The goal was set when the stage was 1,247 s of play.
+table.Stage(wall, play, 1, 1247);
 
 table.Print(Console.Out);
 if (allocates)
