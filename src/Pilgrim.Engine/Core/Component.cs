@@ -24,13 +24,38 @@ public abstract class Component
         {
             if (enabledSelf == value) return;
             enabledSelf = value;
+            RefreshLive();
             OnEnabledChanged();
         }
     }
 
-    internal bool Created;
+    private bool created;
+    private bool removed;
+    // IsLive, kept up to date on every change of its parts: the callback loops ask it of every
+    // component at every step, and reading it then needs no look at the object.
+    private bool live;
+
+    internal bool Created
+    {
+        get => created;
+        set
+        {
+            created = value;
+            RefreshLive();
+        }
+    }
+
     internal bool Started;
-    internal bool Removed;
+
+    internal bool Removed
+    {
+        get => removed;
+        set
+        {
+            removed = value;
+            RefreshLive();
+        }
+    }
     /// <summary>Between OnShown and OnHidden: each is told once per change, however the change came.</summary>
     internal bool Shown;
     /// <summary>Overrides a contact callback; the others are skipped when contacts are reported.</summary>
@@ -48,7 +73,10 @@ public abstract class Component
     internal ListPlace FramePlace, FixedPlace, LatePlace;
 
     /// <summary>True when the object is shown, not destroyed, and the component is enabled and created.</summary>
-    public bool IsLive => Created && !Removed && enabledSelf && gameObject.activeInHierarchy;
+    public bool IsLive => live;
+
+    /// <summary>Brings <see cref="IsLive"/> up to date after one of its parts changed, here or on the object.</summary>
+    internal void RefreshLive() => live = created && !removed && enabledSelf && gameObject.activeInHierarchy;
 
     internal void Attach(GameObject owner)
     {

@@ -78,6 +78,7 @@ public sealed class GameObject
         bool shown = isActiveSelf && !isDestroyed && (parent == null || parent.gameObject.shownInTree);
         if (shown == shownInTree) return;
         shownInTree = shown;
+        for (int i = 0; i < components.Count; i++) components[i].RefreshLive();
         var children = transform.Children;
         for (int i = 0; i < children.Count; i++) children[i].gameObject.RefreshShown();
     }

@@ -735,6 +735,9 @@ public sealed class PhysicsWorld
     private static void SyncSettings(Rigidbody2D rb, Body body, float dt)
     {
         var type = AetherType(rb);
+        var settings = new SyncedSettings(type, rb.fixedRotation, rb.isBullet, rb.linearDrag, rb.angularDrag, rb.mass, dt);
+        if (!rb.MassStale && settings == rb.Synced) return;
+        rb.Synced = settings;
         if (body.BodyType != type)
         {
             body.BodyType = type;

@@ -44,6 +44,12 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     internal int Colliders;
     internal bool Queued;
     internal bool MassStale;
+    /// <summary>
+    /// What the body's settings were last worked out from: the same again leave the body as it is,
+    /// so a step need not look at it (only the world writes them, and a changed mass or fixture
+    /// marks <see cref="MassStale"/>).
+    /// </summary>
+    internal SyncedSettings Synced;
     /// <summary>Switched off in the world while its copy waits in a pool: the steps pass it by.</summary>
     internal bool Parked;
     /// <summary>When it was registered: the steps walk the bodies in this order.</summary>

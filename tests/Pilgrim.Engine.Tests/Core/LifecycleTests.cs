@@ -22,6 +22,33 @@ public class LifecycleTests
         }
     }
 
+    [Theory]
+    [InlineData("component")]
+    [InlineData("parent")]
+    public void A_switched_off_component_misses_its_steps_and_frames_until_switched_on(string how)
+    {
+        var scene = new Scene();
+        var parent = new GameObject(scene, "parent");
+        var probe = AddProbe(new GameObject(scene, "probe", parent), new List<string>());
+        void Switch(bool on)
+        {
+            if (how == "component") probe.enabled = on;
+            else parent.SetActive(on);
+        }
+        scene.Frame(scene.Time.fixedDeltaTime);
+        Assert.True(probe.IsLive);
+
+        Switch(false);
+        Assert.False(probe.IsLive);
+        scene.Frame(scene.Time.fixedDeltaTime);
+        Assert.Equal((1, 1), (probe.Frames, probe.FixedSteps));
+
+        Switch(true);
+        Assert.True(probe.IsLive);
+        scene.Frame(scene.Time.fixedDeltaTime);
+        Assert.Equal((2, 2), (probe.Frames, probe.FixedSteps));
+    }
+
     [Fact]
     public void Active_in_hierarchy_follows_every_flag_parent_and_removal_on_the_way_up()
     {

@@ -34,6 +34,32 @@ public class BodyTests
         Assert.True(rb.transform.position.X > 0);
     }
 
+    [Theory]
+    [InlineData("drag", 2f)]
+    [InlineData("mass", 1.5f)]
+    [InlineData("kinematic", 1f)]
+    [InlineData("trigger", 3f)]
+    public void Settings_changed_on_a_body_that_has_stepped_hold_from_the_next_step(string change, float expected)
+    {
+        var scene = PhysicsScene.Running();
+        var rb = Body(scene, Vector2.Zero);
+        rb.velocity = new Vector2(1, 0);
+        scene.Steps(3);
+
+        switch (change)
+        {
+            case "drag": rb.linearDrag = 25; break;
+            case "mass": rb.mass = 4; break;
+            case "kinematic": rb.bodyType = BodyType.Kinematic; break;
+            // A body of triggers alone weighs what it did.
+            default: rb.gameObject.GetComponent<CircleCollider2D>()!.isTrigger = true; break;
+        }
+        rb.AddForce(new Vector2(100, 0));
+        scene.FixedStep();
+
+        Assert.Equal(expected, rb.velocity.X, 4);
+    }
+
     [Fact]
     public void Velocity_set_before_the_body_exists_moves_it_and_the_transform_follows()
     {
