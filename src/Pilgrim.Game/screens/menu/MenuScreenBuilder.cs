@@ -34,7 +34,8 @@ public static class MenuScreenBuilder
 
         var money = Ui.Image(top, "money", ScreenArt.Chip, new Vector2(-200, 14), new Vector2(230, 62));
         Ui.Image(money.gameObject, "icon", ScreenArt.Ingot, new Vector2(-92, 2), new Vector2(60, 60));
-        main.txt_money = Ui.Label(money.gameObject, "txt_money", "0", 32, Palette.GoldLight, new Vector2(20, 0), new Vector2(160, 50));
+        // Clear of the ingot, so a ten-digit sum shrinks before it touches it.
+        main.txt_money = Ui.Label(money.gameObject, "txt_money", "0", 32, Palette.GoldLight, new Vector2(27, 0), new Vector2(150, 50));
         main.txt_money.minFontSize = 18;
 
         var power = Ui.Image(top, "power", ScreenArt.Chip, new Vector2(70, 14), new Vector2(230, 62));

@@ -46,7 +46,7 @@ public static class OpenScreenBuilder
 
         var money = Ui.Image(panel, "money", ScreenArt.Chip, new Vector2(0, -36), new Vector2(240, 60));
         Ui.Image(money.gameObject, "icon", ScreenArt.Ingot, new Vector2(-90, 2), new Vector2(54, 54));
-        open.txt_money = Ui.Label(money.gameObject, "txt_money", "0", 30, Palette.GoldLight, new Vector2(20, 0), new Vector2(160, 48));
+        open.txt_money = Ui.Label(money.gameObject, "txt_money", "0", 30, Palette.GoldLight, new Vector2(27, 0), new Vector2(150, 48));
         open.txt_money.minFontSize = 18;
 
         var bar = Ui.Image(panel, "bar", TeamArt.BarFrame, barAt, new Vector2(520, 52));
