@@ -19,6 +19,11 @@ public sealed class CrowdGrid
     private const float MinPush = 0.5f;
     private const int MaxBlockers = 16;
     /// <summary>
+    /// In a pile deeper than the arena holds, the share of a demon's total overlap that its net push
+    /// must reach for it to move: below it, it is pressed about evenly from all sides.
+    /// </summary>
+    private const float Balance = 0.5f;
+    /// <summary>
     /// The most demons one looks at in a step: far more than lie within its reach in any crowd the
     /// arena has room for.
     /// </summary>
@@ -68,6 +73,7 @@ public sealed class CrowdGrid
         var p = self >= 0 ? entries[self].position : e.transform.position;
         float r = e.crowd_radius;
         var push = Vector2.Zero;
+        float overlap = 0;
         int touching = 0;
         // Every demon within reach lies in the cells this square covers.
         float reachOut = r + largest;
@@ -132,7 +138,7 @@ public sealed class CrowdGrid
         {
             int j = near[k];
             if (j == self) continue;
-            heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref touching);
+            heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref overlap, ref touching);
         }
         if (touching == 0) return walk;
         // Stepping off one neighbour may lead into another: wedged between them, it stands.
@@ -144,6 +150,9 @@ public sealed class CrowdGrid
                 break;
             }
         }
+        // Deep in a pile the arena has no room to spread, pushes from every side only shake it: a
+        // demon pressed about evenly all round, its pushes mostly cancelling, stays where it is.
+        if (candidates > MaxCandidates && push.LengthSquared() < Balance * Balance * overlap * overlap) return walk;
         // The mean overlap, not the sum: a demon packed in on every side settles instead of shaking.
         push *= Stiffness / touching;
         float len = push.Length();
@@ -154,11 +163,11 @@ public sealed class CrowdGrid
     }
 
     /// <summary>
-    /// One neighbour's say: if the two overlap, the walk loses what leads into it and the push
-    /// gains the overlap along the line between them.
+    /// One neighbour's say: if the two overlap, the walk loses what leads into it, the push gains
+    /// the overlap along the line between them and the total overlap its depth.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void heed(int slot, Vector2 p, float r, in Entry other, ref Vector2 walk, ref Vector2 push, ref int touching)
+    private void heed(int slot, Vector2 p, float r, in Entry other, ref Vector2 walk, ref Vector2 push, ref float overlap, ref int touching)
     {
         var d = p - other.position;
         float reach = r + other.radius;
@@ -172,6 +181,7 @@ public sealed class CrowdGrid
         if (touching < MaxBlockers) blockers[touching] = n;
         touching++;
         push += n * (reach - dist);
+        overlap += reach - dist;
     }
 
     /// <summary>A direction of its own for each pair, opposite for its two members.</summary>

@@ -318,4 +318,24 @@ public class EnemyTests
         Assert.True(closest > 0.4f, $"two demons still share a spot: {closest} of their room apart");
         Assert.True(Vector2.Distance(centre, spot) < 1f, $"the pile drifted to {centre} from {spot}");
     }
+
+    [Fact]
+    public void A_crowd_deeper_than_the_arena_holds_comes_to_rest_instead_of_shaking()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100000"));
+        kit.Hero.makeWuDi(1e9f);
+        kit.Hero.enabled = false;
+        var rng = new Random(7);
+        var low = kit.Battle.add_point[0].position;
+        var high = kit.Battle.add_point[1].position;
+        float bottom = kit.Battle.add_point[2].position.Y;
+        var crowd = Enumerable.Range(0, 1000).Select(_ => kit.Spawn(EnemyGame.EnemyType.Enemy0,
+            new Vector2(low.X + rng.NextSingle() * (high.X - low.X), bottom + rng.NextSingle() * (high.Y - bottom)))).ToList();
+        kit.StepFrames(300);
+        int moving = crowd.Count(e => e.body2D.velocity.Length() > 0.05f);
+        Assert.True(moving < crowd.Count / 6, $"{moving} of {crowd.Count} demons still move");
+        // It rests as a pile, not in a heap on one spot.
+        float spread = crowd.Max(e => e.transform.position.X) - crowd.Min(e => e.transform.position.X);
+        Assert.True(spread > 0.8f * (high.X - low.X), $"the crowd spans only {spread}");
+    }
 }
