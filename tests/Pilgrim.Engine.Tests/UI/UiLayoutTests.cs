@@ -51,7 +51,7 @@ public class UiLayoutTests
     }
 
     [Fact]
-    public void A_row_layout_centres_its_shown_children_with_spacing()
+    public void A_row_layout_centres_its_shown_children_with_spacing_and_leaves_their_scale_unless_it_shrinks()
     {
         var row = new GameObject(scene, "row", canvas);
         row.AddComponent<UIRect>();
@@ -61,10 +61,12 @@ public class UiLayoutTests
         var hidden = Rect(row, "hidden", Vector2.Zero, Vector2.Zero, new Vector2(500, 50), Vector2.Zero);
         hidden.gameObject.SetActive(false);
         var b = Rect(row, "b", Vector2.Zero, Vector2.Zero, new Vector2(60, 50), Vector2.Zero);
+        b.transform.localScale = new Vector2(2, 2);
         scene.Frame(0.02f);
 
         Assert.Equal(new Vector2(-35, 0), a.transform.localPosition);
         Assert.Equal(new Vector2(55, 0), b.transform.localPosition);
+        Assert.Equal(new Vector2(2, 2), b.transform.localScale);
     }
 
     [Theory]
