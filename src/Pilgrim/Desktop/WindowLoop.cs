@@ -129,8 +129,9 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         var box = Box();
         // The screen size follows a resize at once, the drawing size only once the system reports it.
         if (renderer.FitPictures(Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))) warmer.Forget();
-        // The first frame makes only what it shows; warming starts after it.
+        // The first frame makes only what it shows, all at once; warming starts after it.
         if (presented > 0) warmer.Warm(Session.Scene, renderer, lastFrameSeconds, WarmBudgetMs);
+        else renderer.RasteriseShown(Session.Scene);
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();

@@ -18,6 +18,11 @@ public sealed class PictureCache : IDisposable
     private const float ScaleStep = 1.189207f;
     private const float MinScale = 0.125f;
     private const float MaxScale = 4f;
+    /// <summary>
+    /// Supersampled drawings held at once by <see cref="RasteriseAll"/> (or one larger alone): the
+    /// start-up's peak memory rises by little more than this.
+    /// </summary>
+    private const long BatchBytes = 8L << 20;
     private readonly Dictionary<Picture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly TextPainter text;
 
@@ -83,6 +88,46 @@ public sealed class PictureCache : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// Makes the textures of several pictures (each once) together: their supersampled drawings
+    /// first, then their halvings. A GL driver that draws on threads of its own then draws each
+    /// picture while the next is laid out, where one at a time every halving waits for its drawing.
+    /// The drawings held at once stay within <see cref="BatchBytes"/>.
+    /// </summary>
+    public void RasteriseAll(IReadOnlyList<Picture> list)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var drawn = new List<(Picture Picture, RenderTexture2D Big, int W, int H)>();
+        long held = 0;
+        foreach (var picture in list)
+        {
+            if (textures.ContainsKey(picture)) continue;
+            var (w, h, _) = Size(picture, Scale);
+            long bytes = Supersample * Supersample * 4L * w * h;
+            if (held + bytes > BatchBytes)
+            {
+                HalveAll(drawn);
+                held = 0;
+            }
+            drawn.Add((picture, DrawBig(picture, Scale), w, h));
+            held += bytes;
+        }
+        HalveAll(drawn);
+        RasteriseMs += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private void HalveAll(List<(Picture Picture, RenderTexture2D Big, int W, int H)> drawn)
+    {
+        foreach (var (picture, big, w, h) in drawn)
+        {
+            var texture = Halve(big, w, h);
+            Bytes += texture.Width * texture.Height * 4L;
+            textures[picture] = texture;
+        }
+        foreach (var d in drawn) Raylib.UnloadRenderTexture(d.Big);
+        drawn.Clear();
+    }
+
     /// <summary>The picture at its own size as an image in memory (the window icon); the caller unloads it.</summary>
     public Image Snapshot(Picture picture)
     {
@@ -95,10 +140,17 @@ public sealed class PictureCache : IDisposable
 
     private Texture2D Make(Picture picture, float scale)
     {
-        int pw = Math.Max(1, picture.Width), ph = Math.Max(1, picture.Height);
-        scale = Math.Min(scale, MaxSide / (float)(Supersample * Math.Max(pw, ph)));
-        int w = Math.Max(1, (int)MathF.Round(pw * scale)), h = Math.Max(1, (int)MathF.Round(ph * scale));
-        float s = Supersample * w / (float)pw;
+        var (w, h, _) = Size(picture, scale);
+        var big = DrawBig(picture, scale);
+        var texture = Halve(big, w, h);
+        Raylib.UnloadRenderTexture(big);
+        return texture;
+    }
+
+    /// <summary>The picture's shapes at twice the size its texture will have.</summary>
+    private RenderTexture2D DrawBig(Picture picture, float scale)
+    {
+        var (w, h, s) = Size(picture, scale);
         var big = ColourTarget(w * Supersample, h * Supersample);
         Raylib.BeginTextureMode(big);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -107,6 +159,20 @@ public sealed class PictureCache : IDisposable
         foreach (var shape in picture.Shapes) DrawShape(shape, s);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        return big;
+    }
+
+    /// <summary>The texture's size for the picture at <paramref name="scale"/>, and the scale of its supersampled drawing.</summary>
+    private static (int W, int H, float Drawing) Size(Picture picture, float scale)
+    {
+        int pw = Math.Max(1, picture.Width), ph = Math.Max(1, picture.Height);
+        scale = Math.Min(scale, MaxSide / (float)(Supersample * Math.Max(pw, ph)));
+        int w = Math.Max(1, (int)MathF.Round(pw * scale)), h = Math.Max(1, (int)MathF.Round(ph * scale));
+        return (w, h, Supersample * w / (float)pw);
+    }
+
+    private static Texture2D Halve(RenderTexture2D big, int w, int h)
+    {
         // Bilinear sampling halfway between texels averages each 2 × 2 block exactly; premultiplied
         // colours average correctly. A render texture comes out upside down, and drawing one into
         // another turns it upright again.
@@ -118,7 +184,6 @@ public sealed class PictureCache : IDisposable
         Raylib.DrawTexturePro(big.Texture, new Rectangle(0, 0, big.Texture.Width, big.Texture.Height), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(big);
         // The frame buffer goes; the colour texture stays as the picture's.
         var texture = small.Texture;
         Rlgl.UnloadFramebuffer(small.Id);

@@ -42,6 +42,20 @@ public sealed class SceneRenderer : IDisposable
         if (!pictures.TryGet(picture, world, out _)) pictures.Rasterise(picture, world);
     }
 
+    /// <summary>Makes the textures of the pictures the scene's screens show now, together (outside drawing).</summary>
+    public void RasteriseShown(Scene scene)
+    {
+        var images = new List<UIImage>();
+        scene.FindAll(images);
+        var shown = new List<Picture>();
+        var seen = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        foreach (var image in images)
+        {
+            if (image.enabled && image.picture != null && image.gameObject.activeInHierarchy && seen.Add(image.picture)) shown.Add(image.picture);
+        }
+        pictures.RasteriseAll(shown);
+    }
+
     /// <summary>The picture at its own size as an image in memory; the caller unloads it.</summary>
     public Image Snapshot(Picture picture) => pictures.Snapshot(picture);
 
