@@ -44,6 +44,8 @@ public sealed class PhysicsWorld
     private readonly List<DistanceJoint2D> queuedJoints = new();
     private readonly List<Collider2D> colliderScratch = new();
     private readonly ContactReporter contacts;
+    /// <summary>Steps a body of triggers alone stays awake, standing still, before it may sleep.</summary>
+    private const int StepsBeforeSleep = 3;
     // Aether pairs fixtures whose filter changed only at the end of its next step; asking for new
     // pairs right away lets a re-enabled collider touch in the step it was enabled for.
     private readonly Action? findNewContacts;
@@ -90,6 +92,12 @@ public sealed class PhysicsWorld
             contact.Enabled = false;
         }
     }
+
+    /// <summary>
+    /// Bodies of triggers alone that stand still may sleep (<see cref="Settle"/>); a test steps a
+    /// world without it beside one with it.
+    /// </summary>
+    internal bool StillTriggersSleep { get; set; } = true;
 
     /// <summary>The Aether world itself, for the benchmark that copies its bodies into a bare world.</summary>
     internal World Aether => world;
@@ -270,6 +278,7 @@ public sealed class PhysicsWorld
                 rb.Body.Enabled = true;
             }
             rb.Body.SleepingAllowed = false;
+            rb.StillSteps = 0;
             Unpark(rb);
             return;
         }
@@ -394,6 +403,8 @@ public sealed class PhysicsWorld
 
     private void UpdateCollider(Collider2D c)
     {
+        // Its body's pairs may change: it stays awake for them.
+        if (c.Owner != null) Stir(c.Owner);
         // Parked in a pool, or hidden on a body that stays (blades between their spins): the
         // fixture is kept, meeting nothing, so that showing it again costs no rebuild and no garbage.
         if (c.Fixture != null && !c.Removed && (IsParked(c) || HiddenOnLiveBody(c)))
@@ -427,6 +438,7 @@ public sealed class PhysicsWorld
             var fixture = rb.Body.CreateFixture(ColliderShapes.Build(c, rb.transform));
             Configure(fixture, c);
             c.Owner = rb;
+            Stir(rb);
             (c.PlacedOffset, c.PlacedRotation) = Placement(c, rb);
             c.PlacedStamp = c.transform.ChangeStampBelow(rb.transform);
             TrackOnBody(c);
@@ -612,13 +624,15 @@ public sealed class PhysicsWorld
             var body = rb.Body;
             if (body == null) continue;
             // A parked body's settings wait for its next life.
-            if (!rb.Parked) SyncSettings(rb, body, dt);
-            WriteTransform(rb, body);
+            bool changed = !rb.Parked && SyncSettings(rb, body, dt);
+            changed |= WriteTransform(rb, body);
             if (rb.PendingForce != Vector2.Zero)
             {
                 body.ApplyForce(ToAether(rb.PendingForce));
                 rb.PendingForce = Vector2.Zero;
+                changed = true;
             }
+            if (!rb.Parked && StillTriggersSleep) Settle(rb, body, changed);
         }
         SweepParkedBodies();
         FindMovedColliders();
@@ -715,28 +729,65 @@ public sealed class PhysicsWorld
         UpdateCollider(c);
     }
 
-    /// <summary>Sets the body where code moved its transform since the physics last saw it.</summary>
-    private static void WriteTransform(Rigidbody2D rb, Body body)
+    /// <summary>Sets the body where code moved its transform since the physics last saw it; true when it did.</summary>
+    private static bool WriteTransform(Rigidbody2D rb, Body body)
     {
         long stamp = rb.transform.ChangeStamp();
-        if (stamp == rb.WrittenStamp) return;
+        if (stamp == rb.WrittenStamp) return false;
+        rb.WrittenStamp = stamp;
         var pos = rb.transform.position;
         float rot = rb.transform.rotation;
-        if (pos != rb.WrittenPosition || rot != rb.WrittenRotation)
-        {
-            body.SetTransform(ToAether(pos), rot * DegToRad);
-            rb.WrittenPosition = pos;
-            rb.WrittenRotation = rot;
-            rb.PulledValid = false;
-        }
-        rb.WrittenStamp = stamp;
+        if (pos == rb.WrittenPosition && rot == rb.WrittenRotation) return false;
+        body.SetTransform(ToAether(pos), rot * DegToRad);
+        rb.WrittenPosition = pos;
+        rb.WrittenRotation = rot;
+        rb.PulledValid = false;
+        return true;
     }
 
-    private static void SyncSettings(Rigidbody2D rb, Body body, float dt)
+    /// <summary>
+    /// Lets a body of triggers alone sleep once it has stood still, untouched, for a few steps (a
+    /// standing shot, a coin on the ground): the world's step then passes it by instead of solving
+    /// it as an island of its own, which for such a body changes nothing. Its triggers meet nothing
+    /// solid, so no contact can move it, and a sleeping body's contacts with awake ones are still
+    /// brought up to date at every step. The steps after a change keep it awake, so that pairs the
+    /// change made are looked at while it is.
+    /// </summary>
+    private static void Settle(Rigidbody2D rb, Body body, bool changed)
+    {
+        bool still = !changed && rb.SolidColliders == 0 && body.JointList == null
+            && body.LinearVelocity == AVector2.Zero && body.AngularVelocity == 0f;
+        if (!still)
+        {
+            Stir(rb);
+            return;
+        }
+        if (rb.StillSteps < StepsBeforeSleep)
+        {
+            rb.StillSteps++;
+            return;
+        }
+        if (!body.Awake) return;
+        body.SleepingAllowed = true;
+        body.Awake = false;
+    }
+
+    /// <summary>Wakes a body that something changed, for this step and the few after it.</summary>
+    private static void Stir(Rigidbody2D rb)
+    {
+        rb.StillSteps = 0;
+        var body = rb.Body;
+        if (body == null || !body.SleepingAllowed || rb.Parked) return;
+        body.SleepingAllowed = false;
+        body.Awake = true;
+    }
+
+    /// <summary>Brings the body's settings up to date; true when something they come from changed.</summary>
+    private static bool SyncSettings(Rigidbody2D rb, Body body, float dt)
     {
         var type = AetherType(rb);
         var settings = new SyncedSettings(type, rb.fixedRotation, rb.isBullet, rb.linearDrag, rb.angularDrag, rb.mass, dt);
-        if (!rb.MassStale && settings == rb.Synced) return;
+        if (!rb.MassStale && settings == rb.Synced) return false;
         rb.Synced = settings;
         if (body.BodyType != type)
         {
@@ -766,6 +817,7 @@ public sealed class PhysicsWorld
             if (!rb.fixedRotation && oldMass > 0 && inertia > 0) body.Inertia = inertia * body.Mass / oldMass;
         }
         rb.MassStale = false;
+        return true;
     }
 
     private void PullTransforms()

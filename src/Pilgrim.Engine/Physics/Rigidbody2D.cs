@@ -50,6 +50,8 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     /// marks <see cref="MassStale"/>).
     /// </summary>
     internal SyncedSettings Synced;
+    /// <summary>Steps in a row it stood still with nothing changed (counted up to the few before it may sleep).</summary>
+    internal int StillSteps;
     /// <summary>Switched off in the world while its copy waits in a pool: the steps pass it by.</summary>
     internal bool Parked;
     /// <summary>When it was registered: the steps walk the bodies in this order.</summary>

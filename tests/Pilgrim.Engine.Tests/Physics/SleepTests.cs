@@ -1,0 +1,88 @@
+using System.Numerics;
+using Pilgrim.Engine;
+
+namespace Pilgrim.Engine.Tests;
+
+public class SleepTests
+{
+    /// <summary>
+    /// Standing bodies of triggers alone among moving solid ones; on the way some standing ones are
+    /// moved onto others, switched off and on, set moving, and some movers stopped. A world that
+    /// lets the standing ones sleep must step and report exactly as one that keeps them awake.
+    /// </summary>
+    [Fact]
+    public void Standing_triggers_asleep_step_and_report_exactly_as_awake()
+    {
+        var (awakeScene, awake) = Build(sleep: false);
+        var (asleepScene, asleep) = Build(sleep: true);
+        int slept = 0;
+        for (int step = 0; step < 240; step++)
+        {
+            Change(awake, step);
+            Change(asleep, step);
+            awakeScene.FixedStep();
+            asleepScene.FixedStep();
+            Assert.Equal(awakeScene.Physics.ContactCount, asleepScene.Physics.ContactCount);
+            slept = Math.Max(slept, Sleeping(asleepScene));
+        }
+        Assert.True(slept > 20, "standing triggers should have slept");
+        Assert.Equal(0, Sleeping(awakeScene));
+        for (int i = 0; i < awake.Count; i++)
+        {
+            Assert.Equal(awake[i].transform.position, asleep[i].transform.position);
+            Assert.Equal(awake[i].GetComponent<Rigidbody2D>()!.velocity, asleep[i].GetComponent<Rigidbody2D>()!.velocity);
+            Assert.Equal(awake[i].Log().Calls, asleep[i].Log().Calls);
+        }
+        Assert.Contains(asleep, o => o.Log().Calls.Count > 0);
+    }
+
+    private static (Scene, List<GameObject>) Build(bool sleep)
+    {
+        var scene = PhysicsScene.Running();
+        scene.Physics.StillTriggersSleep = sleep;
+        var wall = new GameObject(scene, "wall");
+        wall.AddComponent<EdgeCollider2D>().points = new[] { new Vector2(-6, -6), new Vector2(6, -6), new Vector2(6, 6), new Vector2(-6, 6), new Vector2(-6, -6) };
+        var random = new Random(5);
+        var all = new List<GameObject>();
+        for (int i = 0; i < 90; i++)
+        {
+            var at = new Vector2(random.NextSingle() * 10 - 5, random.NextSingle() * 10 - 5);
+            bool standing = i % 3 != 0;
+            var obj = PhysicsScene.Ball(scene, (standing ? "still" : "mover") + i, at, radius: 0.4f, trigger: standing);
+            if (!standing) obj.GetComponent<Rigidbody2D>()!.velocity = new Vector2(random.NextSingle() * 4 - 2, random.NextSingle() * 4 - 2);
+            all.Add(obj);
+        }
+        return (scene, all);
+    }
+
+    private static void Change(List<GameObject> all, int step)
+    {
+        for (int i = 0; i < all.Count; i++)
+        {
+            var obj = all[i];
+            var rb = obj.GetComponent<Rigidbody2D>()!;
+            bool standing = i % 3 != 0;
+            // Onto the next standing one, so that two standing triggers meet.
+            int next = (i + 1) % 3 == 0 ? i + 2 : i + 1;
+            if ((step == 20 && i % 4 == 2 || step == 60 && i % 5 == 1) && standing && next < all.Count)
+            {
+                obj.transform.position = all[next].transform.position;
+            }
+            if (step == 100 && standing && i % 4 == 2) obj.GetComponent<CircleCollider2D>()!.enabled = false;
+            if (step == 130 && standing && i % 4 == 2) obj.GetComponent<CircleCollider2D>()!.enabled = true;
+            if (step == 170 && standing && i % 7 == 1) rb.velocity = new Vector2(1, 0.5f);
+            if (step == 170 && !standing && i % 2 == 0) rb.velocity = Vector2.Zero;
+            if (step == 200 && standing && i % 7 == 1) rb.velocity = Vector2.Zero;
+        }
+    }
+
+    private static int Sleeping(Scene scene)
+    {
+        int n = 0;
+        foreach (var body in scene.Physics.Aether.BodyList)
+        {
+            if (!body.Awake && body.Enabled) n++;
+        }
+        return n;
+    }
+}
