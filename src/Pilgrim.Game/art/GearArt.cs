@@ -40,10 +40,13 @@ public static class GearArt
     public static Picture UnknownIcon => unknownIcon.Value;
     private static readonly Lazy<Picture> unknownIcon = new(() => BuildUnknown());
 
-    /// <summary>The glowing rim over the pressed item.</summary>
+    /// <summary>
+    /// The glowing rim over the pressed item. The glow's stroke stays inside the picture: one that
+    /// overhung its edge was cut there and filled the corners, a square halo round a rounded rim.
+    /// </summary>
     public static Picture SelectRim => selectRim.Value;
     private static readonly Lazy<Picture> selectRim = new(() => new Picture("gear_select", Size, Size) { SliceBorder = 32 }
-        .Add(new RectShape(0, 0, Size, Size, Rgba.Clear, 0.24f, Palette.GoldLight.WithAlpha(0.45f), 12))
+        .Add(new RectShape(6, 6, Size - 12, Size - 12, Rgba.Clear, 0.2f, Palette.GoldLight.WithAlpha(0.45f), 12))
         .Add(new RectShape(3, 3, Size - 6, Size - 6, Rgba.Clear, 0.22f, Palette.GoldLight, 4))
         .Add(new RectShape(7, 7, Size - 14, Size - 14, Rgba.Clear, 0.2f, Palette.Vermilion, 5))
         .Add(new RectShape(12, 12, Size - 24, Size - 24, Rgba.Clear, 0.18f, Palette.GoldLight.WithAlpha(0.8f), 1.5f)));
