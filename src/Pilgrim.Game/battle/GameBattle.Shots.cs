@@ -13,8 +13,10 @@ public sealed partial class GameBattle
     // Search results reuse their entries, so a search allocates nothing once the pool has grown.
     private readonly List<SpInfo> targetList = new();
     private readonly List<SpInfo> spInfoPool = new();
-    // The distances of the target list, sorted beside it: plain keys sort without a call per comparison.
+    // The distances of the found enemies, sorted beside their places in the pool: plain keys and
+    // plain numbers sort without a call per comparison or a reference moved per swap.
     private float[] targetDistances = new float[64];
+    private int[] targetOrder = new int[64];
 
     /// <summary>
     /// Fills the target list with the live enemies within <paramref name="range"/> of p + (0, 0.5),
@@ -22,9 +24,9 @@ public sealed partial class GameBattle
     /// </summary>
     public List<SpInfo> searchTargets(Vector2 p, float range, int? excludeFlash = null)
     {
-        targetList.Clear();
         var o = p + new Vector2(0f, 0.5f);
         var kids = sp_layer.transform.Children;
+        int found = 0;
         for (int i = 0; i < kids.Count; i++)
         {
             var obj = kids[i].gameObject;
@@ -32,23 +34,30 @@ public sealed partial class GameBattle
             if (excludeFlash is int ex && obj.GetComponent<EnemyGame>()?.bullet_flash_index == ex) continue;
             float d = Vector2.Distance(o, kids[i].position + new Vector2(0f, 0.5f));
             if (d >= range) continue;
-            SpInfo info;
-            if (targetList.Count < spInfoPool.Count)
+            if (found < spInfoPool.Count)
             {
-                info = spInfoPool[targetList.Count];
+                var info = spInfoPool[found];
                 info.sp = obj;
                 info.sp_dis = d;
             }
             else
             {
-                info = new SpInfo(obj, d);
-                spInfoPool.Add(info);
+                spInfoPool.Add(new SpInfo(obj, d));
             }
-            if (targetList.Count == targetDistances.Length) Array.Resize(ref targetDistances, targetDistances.Length * 2);
-            targetDistances[targetList.Count] = d;
-            targetList.Add(info);
+            if (found == targetDistances.Length)
+            {
+                Array.Resize(ref targetDistances, found * 2);
+                Array.Resize(ref targetOrder, found * 2);
+            }
+            targetDistances[found] = d;
+            targetOrder[found] = found;
+            found++;
         }
-        targetDistances.AsSpan(0, targetList.Count).Sort(CollectionsMarshal.AsSpan(targetList));
+        // The sort decides on the keys alone, so the order, ties included, is the one the entries themselves would take.
+        targetDistances.AsSpan(0, found).Sort(targetOrder.AsSpan(0, found));
+        CollectionsMarshal.SetCount(targetList, found);
+        var list = CollectionsMarshal.AsSpan(targetList);
+        for (int i = 0; i < found; i++) list[i] = spInfoPool[targetOrder[i]];
         return targetList;
     }
 

@@ -29,4 +29,23 @@ public class TargetSearchTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_search_lists_the_demons_in_range_nearest_first_less_those_a_bolt_has_marked()
+    {
+        var kit = new BattleKit(editStage: BattleKit.Row(0, "1", "1", delay: "100000"));
+        kit.Hero.enabled = false;
+        var from = kit.Hero.transform.position;
+        // Spawned out of order of their distance, one beyond the range.
+        float[] away = { 5f, 1.5f, 9f, 3f, 7.5f, 2f };
+        var demons = away.Select(d => kit.Spawn(EnemyGame.EnemyType.Enemy0, from + new Vector2(d, 0))).ToArray();
+        foreach (var e in demons) e.enabled = false;
+        demons[3].bullet_flash_index = 4;
+
+        var near = kit.Battle.searchTargets(from, 8f).Select(t => t.sp).ToArray();
+        Assert.Equal(new[] { 1, 5, 3, 0, 4 }.Select(i => demons[i].gameObject), near);
+        var unmarked = kit.Battle.searchTargets(from, float.PositiveInfinity, 4).Select(t => t.sp).ToArray();
+        Assert.Equal(new[] { 1, 5, 0, 4, 2 }.Select(i => demons[i].gameObject), unmarked);
+        Assert.Equal(1.5f, kit.Battle.searchTargets(from, 8f)[0].sp_dis, 3);
+    }
 }
