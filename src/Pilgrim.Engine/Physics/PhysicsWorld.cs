@@ -183,6 +183,8 @@ public sealed class PhysicsWorld
 
     internal void SetVelocity(Rigidbody2D rb, Vector2 v)
     {
+        // A velocity wakes a sleeping body in the world; the next step looks at it afresh.
+        rb.Asleep = false;
         if (rb.Body != null) rb.Body.LinearVelocity = ToAether(v);
         else rb.CachedVelocity = v;
     }
@@ -279,6 +281,7 @@ public sealed class PhysicsWorld
             }
             rb.Body.SleepingAllowed = false;
             rb.StillSteps = 0;
+            rb.Asleep = false;
             Unpark(rb);
             return;
         }
@@ -293,6 +296,7 @@ public sealed class PhysicsWorld
         body.LinearVelocity = ToAether(rb.CachedVelocity);
         rb.CachedVelocity = Vector2.Zero;
         rb.Body = body;
+        rb.Asleep = false;
         rb.WrittenPosition = pos;
         rb.WrittenRotation = rot;
         rb.WrittenStamp = 0;
@@ -579,7 +583,8 @@ public sealed class PhysicsWorld
     {
         RemoveJoint(j);
         if (!InWorld(j) || !j.enabled) return;
-        var own = OwnBodyOf(j)?.Body;
+        var ownBody = OwnBodyOf(j);
+        var own = ownBody?.Body;
         var other = j.connectedBody;
         if (own == null || other == null || other.Removed || other.Body == null || other.Body == own) return;
         Joint joint = j.maxDistanceOnly
@@ -588,6 +593,9 @@ public sealed class PhysicsWorld
         joint.CollideConnected = j.enableCollision;
         world.Add(joint);
         j.Joint = joint;
+        // A joint may pull a sleeping body: both are awake for it.
+        Stir(ownBody!);
+        Stir(other);
     }
 
     private static Rigidbody2D? OwnBodyOf(Component c)
@@ -755,6 +763,8 @@ public sealed class PhysicsWorld
     /// </summary>
     private static void Settle(Rigidbody2D rb, Body body, bool changed)
     {
+        // Put to sleep here and untouched since: still as it was, without a look at the body.
+        if (rb.Asleep && !changed) return;
         bool still = !changed && rb.SolidColliders == 0 && body.JointList == null
             && body.LinearVelocity == AVector2.Zero && body.AngularVelocity == 0f;
         if (!still)
@@ -767,15 +777,16 @@ public sealed class PhysicsWorld
             rb.StillSteps++;
             return;
         }
-        if (!body.Awake) return;
         body.SleepingAllowed = true;
         body.Awake = false;
+        rb.Asleep = true;
     }
 
     /// <summary>Wakes a body that something changed, for this step and the few after it.</summary>
     private static void Stir(Rigidbody2D rb)
     {
         rb.StillSteps = 0;
+        rb.Asleep = false;
         var body = rb.Body;
         if (body == null || !body.SleepingAllowed || rb.Parked) return;
         body.SleepingAllowed = false;
@@ -826,7 +837,8 @@ public sealed class PhysicsWorld
         {
             var rb = bodies[i];
             var body = rb.Body;
-            if (body == null || rb.bodyType == BodyType.Static) continue;
+            // Asleep through the step, it is where it was.
+            if (body == null || rb.Asleep || rb.bodyType == BodyType.Static) continue;
             var t = rb.transform;
             var at = body.Position;
             float turn = body.Rotation;

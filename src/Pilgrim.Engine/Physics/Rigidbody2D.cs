@@ -52,6 +52,8 @@ public sealed class Rigidbody2D : Component, IPhysicsMember
     internal SyncedSettings Synced;
     /// <summary>Steps in a row it stood still with nothing changed (counted up to the few before it may sleep).</summary>
     internal int StillSteps;
+    /// <summary>Put to sleep by the world's steps, and nothing has woken it since.</summary>
+    internal bool Asleep;
     /// <summary>Switched off in the world while its copy waits in a pool: the steps pass it by.</summary>
     internal bool Parked;
     /// <summary>When it was registered: the steps walk the bodies in this order.</summary>
