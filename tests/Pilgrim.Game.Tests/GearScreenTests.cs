@@ -140,6 +140,33 @@ public sealed class GearScreenTests
         Assert.Equal((false, false), (none.up.activeSelf, none.down.activeSelf));
     }
 
+    [Fact]
+    public void Keys_that_step_to_the_last_row_and_back_to_the_first_leave_no_mark_past_them()
+    {
+        var game = EquipOpen(Items(Enumerable.Range(0, 60).Select(i => (i % 6, i % 4)).ToArray()));
+        var marks = Equip(game).eq_content.Parent!.GetComponent<ScrollMarks>()!;
+        var focus = game.Scene.Input.Focus;
+        // The ring shows first on the cell nearest the middle of the view, in the second row.
+        focus.Navigate(game.Scene, NavCommand.Down);
+        game.Frames(1);
+        Assert.EndsWith("ImgEquip7", focus.Current(game.Scene)!.gameObject.Path, StringComparison.Ordinal);
+        for (int i = 0; i < 10; i++)
+        {
+            focus.Navigate(game.Scene, NavCommand.Down);
+            game.Frames(1);
+        }
+        Assert.EndsWith("ImgEquip57", focus.Current(game.Scene)!.gameObject.Path, StringComparison.Ordinal);
+        Assert.Equal((true, false), (marks.up.activeSelf, marks.down.activeSelf));
+
+        for (int i = 0; i < 11; i++)
+        {
+            focus.Navigate(game.Scene, NavCommand.Up);
+            game.Frames(1);
+        }
+        Assert.EndsWith("ImgEquip2", focus.Current(game.Scene)!.gameObject.Path, StringComparison.Ordinal);
+        Assert.Equal((false, true), (marks.up.activeSelf, marks.down.activeSelf));
+    }
+
     [Theory]
     [InlineData(3, 0, 1)]
     [InlineData(4, 3, 4)]

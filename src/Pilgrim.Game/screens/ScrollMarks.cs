@@ -11,9 +11,13 @@ public sealed class ScrollMarks : Component
     public GameObject up;
     public GameObject down;
 
+    /// <summary>
+    /// Only the grid's padding past the view is no more to see: the focus scrolls a first or last
+    /// row just into view and leaves the padding beyond it.
+    /// </summary>
     protected override void OnFrame()
     {
-        up.SetActive(grid.scroll > 1);
-        down.SetActive(grid.scroll < grid.ContentHeight - view.size.Y - 1);
+        up.SetActive(grid.scroll > grid.padding + 1);
+        down.SetActive(grid.scroll < grid.ContentHeight - grid.padding - view.size.Y - 1);
     }
 }
