@@ -7,16 +7,19 @@ namespace Pilgrim;
 /// <summary>
 /// One run of the game: the scene with its services wired from the command line. The scene is
 /// built by <see cref="Build"/>, so a scenario can seed the profile before start-up reads it. A
-/// played window opens its profile, builds its scene and runs its first frame on a worker while the
-/// window is made.
+/// played window makes its scene and opens its profile side by side on workers, then builds the
+/// scene and runs its first frame there, while the window is made.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     private readonly GameOptions gameOptions;
     private readonly Action<Scene, GameOptions> build;
     private readonly InstanceLock? instanceLock;
-    private readonly Task profile;
+    private readonly Task<Scene>? scene;
+    private Scene? made;
+    private readonly Task<PrefStore> profile;
     private readonly Task? building;
+    private IAudioBackend? audio;
     private Task? firstFrame;
     private bool firstFrameWaited;
 
@@ -30,12 +33,10 @@ public sealed class GameSession : IDisposable
         bool scripted = options.Script != null;
         bool onDisk = !scripted || options.ProfileOnDisk;
         if (onDisk) instanceLock = InstanceLock.Acquire(dataDir);
-        Scene = new Scene(options.Seed ?? Environment.TickCount);
-        Scene.Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
-        Scene.Assets = Assets = new RememberingAssetSource(new FileAssetSource(AppContext.BaseDirectory));
+        var log = Log = new DevLog(Path.Combine(dataDir, "pilgrim.log"), options.Verbose);
+        Assets = new RememberingAssetSource(new FileAssetSource(AppContext.BaseDirectory));
         // Headless and scripted runs keep their own time, so a scenario means the same on every run.
         if (options.Headless || scripted) Clock = new ManualClock(DateTime.Now);
-        Scene.Clock = (IClock?)Clock ?? new SystemClock();
         gameOptions = new GameOptions
         {
             BattleStage = options.BattleStage,
@@ -44,22 +45,38 @@ public sealed class GameSession : IDisposable
             ScriptedAds = options.Script != null,
             DataFolder = dataDir,
         };
-        // Set before start-up, as the profile's own setting would be.
-        if (options.Fullscreen && !options.Headless) Scene.Fullscreen = true;
-        Scene.Log.Write($"start: data {dataDir}, seed {options.Seed?.ToString() ?? "random"}, {(options.Headless ? "headless" : "window")}");
-        void OpenProfile() => Scene.Prefs = new PrefStore(onDisk ? SqlitePrefBackend.Open(dataDir, Scene.Log) : new MemoryPrefBackend(), Scene.Log);
+        int seed = options.Seed ?? Environment.TickCount;
+        log.Write($"start: data {dataDir}, seed {options.Seed?.ToString() ?? "random"}, {(options.Headless ? "headless" : "window")}");
+        Scene MakeScene()
+        {
+            var scene = new Scene(seed) { Log = log, Assets = Assets, Clock = (IClock?)Clock ?? new SystemClock() };
+            // Set before start-up, as the profile's own setting would be.
+            if (options.Fullscreen && !options.Headless) scene.Fullscreen = true;
+            return scene;
+        }
+        PrefStore OpenProfile() => new(onDisk ? SqlitePrefBackend.Open(dataDir, log) : new MemoryPrefBackend(), log);
         if (scripted || options.Headless)
         {
-            OpenProfile();
-            profile = Task.CompletedTask;
+            made = MakeScene();
+            profile = Task.FromResult(made.Prefs = OpenProfile());
             return;
         }
-        // Nothing reads the profile before the first frame, which waits for the scene.
+        // A played window makes its scene and opens its profile on workers while the window is
+        // made; nothing reads the profile before the first frame, which waits for the scene.
+        scene = Task.Run(MakeScene);
         profile = Task.Run(OpenProfile);
-        building = profile.ContinueWith(_ => BuildScene(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        building = Task.WhenAll(scene, profile).ContinueWith(both =>
+        {
+            both.GetAwaiter().GetResult();
+            Scene.Prefs = profile.Result;
+            BuildScene();
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
-    public Scene Scene { get; }
+    /// <summary>The scene; a played window's is made on a worker, and this waits for it.</summary>
+    public Scene Scene => made ??= scene!.GetAwaiter().GetResult();
+    /// <summary>The developer log, the scene's too.</summary>
+    public DevLog Log { get; }
     /// <summary>The game's files, with what it has read of them.</summary>
     public RememberingAssetSource Assets { get; }
     public string DataDir { get; }
@@ -85,10 +102,13 @@ public sealed class GameSession : IDisposable
         firstFrame?.GetAwaiter().GetResult();
     }
 
+    /// <summary>The sound device the scene plays on from its first frame.</summary>
+    public void UseAudio(IAudioBackend backend) => audio = backend;
+
     /// <summary>
     /// A played window's first frame runs on the worker once the scene is built, beside the
     /// window's making: its start-up reads the tables and lays out the first screen. It lasts 0 s,
-    /// as a window's first frame does. Call it once the audio device is attached, and touch the
+    /// as a window's first frame does. Call it once <see cref="UseAudio"/> has the sound device, and touch the
     /// scene only after <see cref="Build"/>; the first <see cref="Advance"/> then only waits for it.
     /// </summary>
     /// <param name="then">Runs on the worker after that frame, while the scene is still the worker's.</param>
@@ -124,6 +144,7 @@ public sealed class GameSession : IDisposable
     private void Frame(float dt)
     {
         bool first = Scene.Time.frameCount == 0;
+        if (first && audio != null) Scene.Audio.Backend = audio;
         Scene.Frame(dt);
         Clock?.Advance(dt);
         // Start-up runs in the first frame; a broken table stops it there.
@@ -141,8 +162,8 @@ public sealed class GameSession : IDisposable
         {
             // Reported where it was waited for, or never needed.
         }
-        if (IsBuilt) Scene.Log.Write($"end: {Scene.Time.frameCount} frames, {Scene.Time.unscaledTime:0.0} s of play, peak memory {ProcessFigures.PeakMegabytes()} MB");
-        Scene.Prefs.Backend.Dispose();
+        if (IsBuilt) Log.Write($"end: {Scene.Time.frameCount} frames, {Scene.Time.unscaledTime:0.0} s of play, peak memory {ProcessFigures.PeakMegabytes()} MB");
+        if (profile.IsCompletedSuccessfully) profile.Result.Backend.Dispose();
         instanceLock?.Dispose();
     }
 }

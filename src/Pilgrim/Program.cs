@@ -65,7 +65,7 @@ public static class Program
         catch (Exception e) when (e is not UsageException)
         {
             // The player gets one line and the log's place; the log keeps the whole story.
-            var log = session.Scene.Log;
+            var log = session.Log;
             log.Write($"stopped on an error: {e}");
             string details = log.FileFailure ?? $"details in {Path.Combine(dataDir, "pilgrim.log")}";
             errors.WriteLine($"pilgrim: the game stopped on an error ({e.GetType().Name}: {e.Message}); {details}");

@@ -44,6 +44,10 @@ public class GameSessionTests
     {
         public readonly List<(int Thread, float Seconds)> frames = new();
         public bool breaks;
+        public AudioSource? music;
+
+        // As the game's start-up starts its music.
+        protected override void OnStart() => music?.Play();
 
         protected override void OnFrame()
         {
@@ -52,15 +56,27 @@ public class GameSessionTests
         }
     }
 
+    private sealed class PlayRecorder : IAudioBackend
+    {
+        public readonly List<string> played = new();
+        public void Play(AudioSource source) => played.Add(source.clip!.Name);
+        public void Stop(AudioSource source) { }
+        public void Update() { }
+    }
+
     [Fact]
-    public void A_first_frame_run_ahead_runs_once_on_the_worker_at_0_s_and_the_next_advance_steps_on()
+    public void A_first_frame_run_ahead_runs_once_on_the_worker_at_0_s_on_the_sound_device_and_the_next_advance_steps_on()
     {
         FrameProbe probe = null!;
         using var session = Played(PilgrimProcess.NewDataDir(), (scene, _) =>
         {
             Thread.Sleep(100);
             probe = new GameObject(scene, "probe").AddComponent<FrameProbe>();
+            probe.music = probe.gameObject.AddComponent<AudioSource>();
+            probe.music.clip = new AudioClip("theme", new float[441], 44100);
         });
+        var device = new PlayRecorder();
+        session.UseAudio(device);
 
         session.RunFirstFrameAhead();
         session.RunFirstFrameAhead();
@@ -72,6 +88,8 @@ public class GameSessionTests
         var (worker, seconds) = Assert.Single(probe.frames);
         Assert.NotEqual(caller, worker);
         Assert.Equal(0f, seconds);
+        // The music its start-up began is on the device.
+        Assert.Equal(["theme"], device.played);
 
         // The window's first frame was that one; its loop's first advance only waits for it.
         session.Advance(0);

@@ -36,8 +36,8 @@ public sealed class WindowLoop : IFrameLoop, IDisposable
         NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Error);
         // The sound device first: the first frame, which may start the music, runs while the window is made.
-        audio = RaylibAudio.TryOpen(session.Scene.Log, options.Verbose);
-        if (audio != null) session.Scene.Audio.Backend = audio;
+        audio = RaylibAudio.TryOpen(session.Log, options.Verbose);
+        if (audio != null) session.UseAudio(audio);
         // The face's first page, and a page of what the first screen shows, are rasterised by
         // workers while the window opens; only their textures wait for it.
         string fontPath = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "pilgrim.ttf");
