@@ -71,6 +71,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_fullscreen_switch_follows_the_window_key_while_the_settings_are_open()
+    {
+        var game = TestGame.InMenu();
+        var settings = game.App.ui_setting;
+        settings.show();
+        Assert.Equal("关", settings.txt_full.text);
+
+        game.Scene.Fullscreen = true;
+        Assert.Equal("开", settings.txt_full.text);
+
+        settings.btnFull();
+        Assert.False(game.Scene.Fullscreen);
+        Assert.Equal("关", settings.txt_full.text);
+    }
+
+    [Fact]
     public void In_a_fight_the_settings_sound_switch_silences_and_resumes_the_battle_music()
     {
         var game = TestGame.InMenu(prefs: p =>

@@ -25,6 +25,16 @@ public sealed class UI_Setting : Component
         dealInfo();
     }
 
+    // F11 and Alt+Enter change the window from outside the screen; the open screen's switch follows.
+    protected override void OnCreate() => scene.FullscreenChanged += onFullscreenChanged;
+
+    protected override void OnRemoved() => scene.FullscreenChanged -= onFullscreenChanged;
+
+    private void onFullscreenChanged()
+    {
+        if (gameObject.activeInHierarchy) dealInfo();
+    }
+
     public void dealInfo()
     {
         Switch(txt_sound, app.is_sound == 1);
