@@ -17,6 +17,8 @@ internal sealed class CallbackList
     // The pass under way: the index it is at and the end it will stop at.
     private int at = -1;
     private int end;
+    // A member was removed or benched since the last sweep.
+    private bool changed;
 
     public CallbackList(Kind kind) => this.kind = kind;
 
@@ -45,8 +47,21 @@ internal sealed class CallbackList
         return null;
     }
 
+    /// <summary>Marks the list for the next sweep if <paramref name="c"/>, now removed or benched, ever joined it.</summary>
+    public void NoteLeaving(Component c)
+    {
+        if (PlaceOf(c).Key != 0) changed = true;
+    }
+
+    public void SweepIfChanged()
+    {
+        if (!changed) return;
+        changed = false;
+        Sweep();
+    }
+
     /// <summary>Drops removed members and steps benched ones out, keeping the order of the rest.</summary>
-    public void Sweep()
+    private void Sweep()
     {
         int kept = 0;
         for (int i = 0; i < items.Count; i++)

@@ -20,8 +20,6 @@ public sealed class Scene
     private readonly Dictionary<Template, Stack<GameObject>> pools = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Template, int> builtCopies = new(ReferenceEqualityComparer.Instance);
     private int buildDepth;
-    // Set when a component leaves or is parked, so the callback lists are swept only in frames that need it.
-    private bool listsChanged;
 
     public Scene(int seed = 0)
     {
@@ -248,9 +246,12 @@ public sealed class Scene
         obj.IsParked = true;
         var list = RentComponents();
         obj.GetComponentsInChildren(list, includeInactive: true);
-        for (int i = 0; i < list.Count; i++) list[i].Benched = true;
+        for (int i = 0; i < list.Count; i++)
+        {
+            list[i].Benched = true;
+            NoteLeaving(list[i]);
+        }
         Return(list);
-        listsChanged = true;
         if (!pools.TryGetValue(obj.PoolTemplate!, out var pool))
         {
             pool = new Stack<GameObject>();
@@ -539,7 +540,7 @@ public sealed class Scene
             var c = components[i];
             if (c.Removed) continue;
             c.Removed = true;
-            listsChanged = true;
+            NoteLeaving(c);
             Sequences.StopAll(c);
             if (c is IPhysicsMember pm) Physics.Unregister(pm);
             if (c.Created) c.OnRemoved();
@@ -548,13 +549,19 @@ public sealed class Scene
         for (int i = 0; i < children.Count; i++) RemoveTree(children[i].gameObject);
     }
 
+    /// <summary>The lists holding a component that leaves or is parked are swept at the end of the frame.</summary>
+    private void NoteLeaving(Component c)
+    {
+        frameList.NoteLeaving(c);
+        fixedList.NoteLeaving(c);
+        lateList.NoteLeaving(c);
+    }
+
     private void Compact()
     {
-        // Removed components leave the callback lists once a frame, in one pass.
-        if (!listsChanged) return;
-        listsChanged = false;
-        frameList.Sweep();
-        fixedList.Sweep();
-        lateList.Sweep();
+        // Removed components leave the callback lists once a frame, in one pass over each list that lost some.
+        frameList.SweepIfChanged();
+        fixedList.SweepIfChanged();
+        lateList.SweepIfChanged();
     }
 }

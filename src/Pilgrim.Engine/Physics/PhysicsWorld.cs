@@ -798,7 +798,7 @@ public sealed class PhysicsWorld
     {
         var type = AetherType(rb);
         var settings = new SyncedSettings(type, rb.fixedRotation, rb.isBullet, rb.linearDrag, rb.angularDrag, rb.mass, dt);
-        if (!rb.MassStale && settings == rb.Synced) return false;
+        if (!rb.MassStale && settings.Matches(rb.Synced)) return false;
         rb.Synced = settings;
         if (body.BodyType != type)
         {
