@@ -73,7 +73,7 @@ internal sealed class BareWorld
 
     /// <summary>
     /// Steps of one pass through the record and back, after which the world is where it began.
-    /// Its steps cost more or less as the replay goes (a third either way on the big crowd), so a
+    /// Its steps cost more or less as the replay goes (a quarter either way on the big crowd), so a
     /// time held against the game's covers whole passes.
     /// </summary>
     public int CycleSteps => 2 * script.Length;

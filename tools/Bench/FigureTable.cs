@@ -8,15 +8,20 @@ internal sealed class FigureTable
     private readonly List<string[]> rows = new();
 
     /// <summary>
-    /// A step figure: the times beside each other, the ratio of the paired rounds with its
-    /// quartiles, and, where the sequential runs gave the times, their ratio for comparison.
+    /// A step figure: the times beside each other; the median of the processes' paired ratios with
+    /// their range (or, from one process, its rounds' quartiles); where the sequential runs gave the
+    /// times, their ratio for comparison; and the most bytes a step allocated in any process.
     /// </summary>
-    public void Step(string name, double gameUs, double bareUs, StepProbe.Figure paired, bool sequential, double goalRatio)
+    public void Step(string name, double gameUs, double bareUs, IReadOnlyList<StepProbe.Figure> paired, bool sequential, double goalRatio)
     {
-        double bytes = paired.BytesPerStep;
-        string ratio = $"{paired.Ratio:0.00} × (quartiles {paired.RatioLow:0.00}–{paired.RatioHigh:0.00}" + (sequential ? $"; sequential {gameUs / bareUs:0.00} ×)" : ")");
+        double bytes = paired.Max(p => p.BytesPerStep);
+        double median = Medians.Of(paired.Select(p => p.Ratio).ToArray());
+        string spread = paired.Count > 1
+            ? $"runs {paired.Min(p => p.Ratio):0.00}–{paired.Max(p => p.Ratio):0.00}"
+            : $"quartiles {paired[0].RatioLow:0.00}–{paired[0].RatioHigh:0.00}";
+        string ratio = $"{median:0.00} × ({spread}" + (sequential ? $"; sequential {gameUs / bareUs:0.00} ×)" : ")");
         rows.Add([name, $"{gameUs:0} µs, {(bytes > 0 && bytes < 1 ? "< 1" : bytes.ToString("N0", CultureInfo.InvariantCulture))} B", $"{bareUs:0} µs", ratio,
-            $"≤ {goalRatio:0.00} × bare, 0 B", Met(paired.Ratio <= goalRatio && bytes == 0)]);
+            $"≤ {goalRatio:0.00} × bare, 0 B", Met(median <= goalRatio && bytes == 0)]);
     }
 
     public void Crowd(int[] demons, double[] frameMs, double goalMs)

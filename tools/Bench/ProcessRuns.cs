@@ -25,6 +25,23 @@ internal static partial class ProcessRuns
         }
     }
 
+    /// <summary>
+    /// The paired step figures of each field from <paramref name="runs"/> processes of this tool,
+    /// one after another: the same build's bare world can step a tenth or more faster in one process
+    /// than in the next while the game steps alike, so the ratio is taken over several.
+    /// </summary>
+    public static StepProbe.Figure[][] PairedSteps(int runs, double seconds, int minRounds)
+    {
+        var result = new StepProbe.Figure[runs][];
+        for (int r = 0; r < runs; r++)
+        {
+            var run = Start(null, Path.Combine(AppContext.BaseDirectory, "Bench.dll"), "--paired-steps",
+                seconds.ToString(CultureInfo.InvariantCulture), minRounds.ToString(CultureInfo.InvariantCulture));
+            result[r] = run.Output.Split('\n').Where(l => l.StartsWith(StepProbe.Figure.Tag)).Select(StepProbe.Figure.Parse).ToArray();
+        }
+        return result;
+    }
+
     /// <summary>Median milliseconds of the bare window and of the game to their first drawn frame, and the median ratio of the pairs.</summary>
     public sealed record StartUps(double BareMs, double GameMs, double Ratio, double BarePeakMb);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Loggers;
@@ -10,6 +11,8 @@ using Pilgrim.Tests;
 // Every performance figure of the game in one run, beside its floor. It prints figures and never
 // fails on a time (these machines are noisy); --short, as CI runs it, fails on any allocation in a step.
 if (args is ["--bare-window"]) return BareWindow.Run();
+if (args is ["--paired-steps", var seconds, var least])
+    return StepProbe.PrintFields(TimeSpan.FromSeconds(double.Parse(seconds, CultureInfo.InvariantCulture)), int.Parse(least, CultureInfo.InvariantCulture));
 bool quick = args is ["--short"];
 if (args.Length > 0 && !quick)
 {
@@ -18,18 +21,20 @@ if (args.Length > 0 && !quick)
 }
 
 var table = new FigureTable();
-// Paired rounds per field give the ratio (the sequential benchmark runs, the absolute times).
-var budget = TimeSpan.FromSeconds(quick ? 2 : 10);
-int minRounds = quick ? 3 : 5;
 var sequential = quick ? null : SequentialSteps();
+// Paired rounds, in processes of their own, give the ratios (the sequential benchmark runs, the absolute times).
+var runs = ProcessRuns.PairedSteps(quick ? 1 : 3, quick ? 2 : 3, 3);
 bool allocates = false;
 for (int i = 0; i < StepField.Names.Length; i++)
 {
-    var paired = StepProbe.Measure(StepField.Build(i), budget, minRounds);
-    Console.WriteLine($"{StepField.Names[i]}: {paired.Rounds} paired rounds of {paired.RoundSteps} steps a side, game {paired.GameUs:0} µs, bare {paired.BareUs:0} µs, "
-        + $"ratio {paired.Ratio:0.00} (quartiles {paired.RatioLow:0.00}–{paired.RatioHigh:0.00}), {paired.Bytes} B in {StepProbe.CountSteps} steps");
-    allocates |= paired.Bytes > 0;
-    var (game, bare) = sequential?[i] ?? (paired.GameUs, paired.BareUs);
+    var paired = runs.Select(r => r[i]).ToArray();
+    foreach (var p in paired)
+    {
+        Console.WriteLine($"{StepField.Names[i]}: {p.Rounds} paired rounds of {p.RoundSteps} steps a side, game {p.GameUs:0} µs, bare {p.BareUs:0} µs, "
+            + $"ratio {p.Ratio:0.00} (quartiles {p.RatioLow:0.00}–{p.RatioHigh:0.00}), {p.Bytes} B in {StepProbe.CountSteps} steps");
+    }
+    allocates |= paired.Any(p => p.Bytes > 0);
+    var (game, bare) = sequential?[i] ?? (Medians.Of(paired.Select(p => p.GameUs).ToArray()), Medians.Of(paired.Select(p => p.BareUs).ToArray()));
     table.Step(StepField.Names[i], game, bare, paired, sequential != null, i == 1 ? 1.25 : 1.10);
 }
 

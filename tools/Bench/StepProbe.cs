@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Pilgrim.Bench;
 
@@ -17,7 +18,27 @@ internal static class StepProbe
     /// <summary>Medians over the rounds: each side's microseconds a step, and the round-by-round ratio with its quartiles.</summary>
     public sealed record Figure(double GameUs, double BareUs, double Ratio, double RatioLow, double RatioHigh, int Rounds, int RoundSteps, long Bytes)
     {
+        /// <summary>The start of the line a figure is written on between processes.</summary>
+        public const string Tag = "paired-step";
+
         public double BytesPerStep => Bytes / (double)CountSteps;
+
+        public string Line() => FormattableString.Invariant($"{Tag} {GameUs} {BareUs} {Ratio} {RatioLow} {RatioHigh} {Rounds} {RoundSteps} {Bytes}");
+
+        public static Figure Parse(string line)
+        {
+            var v = line.Trim().Split(' ');
+            double D(int i) => double.Parse(v[i], CultureInfo.InvariantCulture);
+            return new Figure(D(1), D(2), D(3), D(4), D(5), int.Parse(v[6], CultureInfo.InvariantCulture), int.Parse(v[7], CultureInfo.InvariantCulture),
+                long.Parse(v[8], CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>Every field's paired figure, one line each (a process's part of <see cref="ProcessRuns.PairedSteps"/>).</summary>
+    public static int PrintFields(TimeSpan budget, int minRounds)
+    {
+        for (int i = 0; i < StepField.Names.Length; i++) Console.WriteLine(Measure(StepField.Build(i), budget, minRounds).Line());
+        return 0;
     }
 
     /// <summary>
