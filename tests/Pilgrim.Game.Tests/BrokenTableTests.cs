@@ -35,36 +35,36 @@ public class BrokenTableTests
 
     public static TheoryData<string, string, string> Cases => new()
     {
-        { "gk1.csv", "数据第 4 行（文件第 7 行），第 2 列", "patch:4:2:fast" },
-        { "enemy.csv", "数据第 3 行（文件第 6 行），第 3 列", "patch:3:3:快" },
-        { "sign.csv", "数据第 1 行（文件第 4 行），第 3 列", "patch:1:3:7" },
-        { "sign.csv", "数据第 3 行（文件第 6 行），第 5 列", "patch:3:5:4|9" },
-        { "team.csv", "数据第 2 行（文件第 5 行），第 0 列", "cut:2" },
-        { "team.csv", "数据第 2 行（文件第 5 行），第 1 列", "cutnl:2" },
-        { "gk0.csv", "数据第 12 行（文件第 15 行），第 5 列", "patch:12:5:1|9" },
-        { "gk0.csv", "数据第 28 行（文件第 31 行），第 1 列", "patch:28:1:0" },
-        { "equip.csv", "数据第 5 行（文件第 8 行），第 6 列", "patch:5:6:范围 +{0" },
-        { "equip.csv", "数据第 2 行（文件第 5 行），第 3 列", "patch:2:3:12a" },
+        { "gk1.csv", "文件第 7 行，第 3 列", "patch:4:2:fast" },
+        { "enemy.csv", "文件第 6 行，第 4 列", "patch:3:3:快" },
+        { "sign.csv", "文件第 4 行，第 4 列", "patch:1:3:7" },
+        { "sign.csv", "文件第 6 行，第 6 列", "patch:3:5:4|9" },
+        { "team.csv", "文件第 5 行，第 1 列", "cut:2" },
+        { "team.csv", "文件第 5 行，第 2 列", "cutnl:2" },
+        { "gk0.csv", "文件第 15 行，第 6 列", "patch:12:5:1|9" },
+        { "gk0.csv", "文件第 31 行，第 2 列", "patch:28:1:0" },
+        { "equip.csv", "文件第 8 行，第 7 列", "patch:5:6:范围 +{0" },
+        { "equip.csv", "文件第 5 行，第 4 列", "patch:2:3:12a" },
         // Values that parse but break the game.
-        { "enemy.csv", "数据第 2 行（文件第 5 行），第 1 列", "patch:2:1:0" },
-        { "enemy.csv", "数据第 0 行（文件第 3 行），第 1 列", "patch:0:1:-20" },
-        { "boss.csv", "数据第 1 行（文件第 4 行），第 1 列", "patch:1:1:1000001" },
-        { "enemy.csv", "数据第 4 行（文件第 7 行），第 2 列", "patch:4:2:-3" },
-        { "enemy.csv", "数据第 5 行（文件第 8 行），第 3 列", "patch:5:3:NaN" },
-        { "gk0.csv", "数据第 3 行（文件第 6 行），第 3 列", "patch:3:3:NaN" },
-        { "gk0.csv", "数据第 3 行（文件第 6 行），第 3 列", "patch:3:3:0.5" },
-        { "gk1.csv", "数据第 7 行（文件第 10 行），第 2 列", "patch:7:2:1e39" },
-        { "gk0.csv", "数据第 9 行（文件第 12 行），第 4 列", "patch:9:4:Infinity" },
-        { "gk0.csv", "数据第 9 行（文件第 12 行），第 4 列", "patch:9:4:-1" },
-        { "gk1.csv", "数据第 5 行（文件第 8 行），第 1 列", "patch:5:1:2147483647" },
-        { "gk1.csv", "数据第 29 行（文件第 32 行），第 1 列", "patch:29:1:2001" },
-        { "skill_atk.csv", "数据第 10 行（文件第 13 行），第 3 列", "patch:10:3:NaN" },
-        { "skill_atk.csv", "数据第 40 行（文件第 43 行），第 5 列", "patch:40:5:1e9" },
-        { "sign.csv", "数据第 1 行（文件第 4 行），第 2 列", "patch:1:2:-300" },
-        { "team.csv", "数据第 3 行（文件第 6 行），第 6 列", "patch:3:6:14" },
+        { "enemy.csv", "文件第 5 行，第 2 列", "patch:2:1:0" },
+        { "enemy.csv", "文件第 3 行，第 2 列", "patch:0:1:-20" },
+        { "boss.csv", "文件第 4 行，第 2 列", "patch:1:1:1000001" },
+        { "enemy.csv", "文件第 7 行，第 3 列", "patch:4:2:-3" },
+        { "enemy.csv", "文件第 8 行，第 4 列", "patch:5:3:NaN" },
+        { "gk0.csv", "文件第 6 行，第 4 列", "patch:3:3:NaN" },
+        { "gk0.csv", "文件第 6 行，第 4 列", "patch:3:3:0.5" },
+        { "gk1.csv", "文件第 10 行，第 3 列", "patch:7:2:1e39" },
+        { "gk0.csv", "文件第 12 行，第 5 列", "patch:9:4:Infinity" },
+        { "gk0.csv", "文件第 12 行，第 5 列", "patch:9:4:-1" },
+        { "gk1.csv", "文件第 8 行，第 2 列", "patch:5:1:2147483647" },
+        { "gk1.csv", "文件第 32 行，第 2 列", "patch:29:1:2001" },
+        { "skill_atk.csv", "文件第 13 行，第 4 列", "patch:10:3:NaN" },
+        { "skill_atk.csv", "文件第 43 行，第 6 列", "patch:40:5:1e9" },
+        { "sign.csv", "文件第 4 行，第 3 列", "patch:1:2:-300" },
+        { "team.csv", "文件第 6 行，第 7 列", "patch:3:6:14" },
         // The base skill table lists skills 0 to 13 in order.
-        { "skill_base.csv", "数据第 9 行（文件第 12 行），第 0 列", "cut:9" },
-        { "skill_base.csv", "数据第 4 行（文件第 7 行），第 0 列", "patch:4:0:5" },
+        { "skill_base.csv", "文件第 12 行，第 1 列", "cut:9" },
+        { "skill_base.csv", "文件第 7 行，第 1 列", "patch:4:0:5" },
     };
 
     [Theory]
@@ -102,7 +102,7 @@ public class BrokenTableTests
         }));
 
         var message = game.Ctx.csv.errorPanel!.message.text;
-        Assert.Contains("assets/tables/gk0.csv：数据第 6 行（文件第 9 行），第 5 列", message);
+        Assert.Contains("assets/tables/gk0.csv：文件第 9 行，第 6 列", message);
         Assert.Contains("1 到 6", message);
     }
 

@@ -32,7 +32,7 @@ public class StartupGuardTests
         var r = PilgrimProcess.Run(args, Timeout, program: program);
 
         Assert.Equal(1, r.Code);
-        Assert.Equal("pilgrim: start-up failed: assets/tables/enemy.csv：数据第 0 行（文件第 3 行），第 1 列：应在 1 到 1000000 之间，实为“0”\n", r.Errors);
+        Assert.Equal("pilgrim: start-up failed: assets/tables/enemy.csv：文件第 3 行，第 2 列：应在 1 到 1000000 之间，实为“0”\n", r.Errors);
     }
 
     private static void Sql(string data, string sql)

@@ -200,6 +200,7 @@ public static class TableCheck
         }
     }
 
+    /// <summary>The cell as a player finds it in an editor or a spreadsheet: the file's line and the column, both from 1.</summary>
     private static TableException Cell(string file, int line, int column, string problem) =>
-        new($"{file}：数据第 {line} 行（文件第 {line + 3} 行），第 {column} 列：{problem}");
+        new($"{file}：文件第 {line + 3} 行，第 {column + 1} 列：{problem}");
 }
