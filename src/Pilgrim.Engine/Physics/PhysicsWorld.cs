@@ -43,6 +43,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> queuedColliders = new();
     private readonly List<DistanceJoint2D> queuedJoints = new();
     private readonly List<Collider2D> colliderScratch = new();
+    // Bodies asleep through a move the game made this step, looked at again once every body has settled.
+    private readonly List<Rigidbody2D> movedAsleep = new();
     private readonly ContactReporter contacts;
     /// <summary>Steps a body of triggers alone stays awake, standing still, before it may sleep.</summary>
     private const int StepsBeforeSleep = 3;
@@ -633,14 +635,14 @@ public sealed class PhysicsWorld
             if (body == null) continue;
             // A parked body's settings wait for its next life.
             bool changed = !rb.Parked && SyncSettings(rb, body, dt);
-            changed |= WriteTransform(rb, body);
+            bool moved = WriteTransform(rb, body);
             if (rb.PendingForce != Vector2.Zero)
             {
                 body.ApplyForce(ToAether(rb.PendingForce));
                 rb.PendingForce = Vector2.Zero;
                 changed = true;
             }
-            if (!rb.Parked && StillTriggersSleep) Settle(rb, body, changed);
+            if (!rb.Parked && StillTriggersSleep) Settle(rb, body, changed, moved);
         }
         SweepParkedBodies();
         FindMovedColliders();
@@ -678,6 +680,30 @@ public sealed class PhysicsWorld
                     break;
             }
         }
+        WakeMovedBesideSleepers();
+    }
+
+    /// <summary>
+    /// Aether brings a contact up to date only while one of its bodies is awake and not fixed, so a
+    /// body that sleeps through a move wakes where it has a contact (made by this move or an earlier
+    /// one) with a sleeping or fixed body; with awake ones its contacts are looked at as before.
+    /// </summary>
+    private void WakeMovedBesideSleepers()
+    {
+        for (int i = 0; i < movedAsleep.Count; i++)
+        {
+            var rb = movedAsleep[i];
+            var body = rb.Body;
+            if (body == null || body.Awake || rb.Parked) continue;
+            for (var edge = body.ContactList; edge != null; edge = edge.Next)
+            {
+                var other = edge.Other;
+                if (other.Awake && other.BodyType != ABodyType.Static) continue;
+                Stir(rb);
+                break;
+            }
+        }
+        movedAsleep.Clear();
     }
 
     /// <summary>
@@ -760,18 +786,24 @@ public sealed class PhysicsWorld
     /// solid, so no contact can move it, and a sleeping body's contacts with awake ones are still
     /// brought up to date at every step. The steps after a change keep it awake, so that pairs the
     /// change made are looked at while it is.
+    /// A body the game moves (walls following the camera, a coin flying to the hero) with no
+    /// velocity of its own counts as standing: the move sets its place and its pairs at once, and
+    /// solving would only write the same place back, unless its mass centre is off its origin and
+    /// the round trip through it may round the place.
     /// </summary>
-    private static void Settle(Rigidbody2D rb, Body body, bool changed)
+    private void Settle(Rigidbody2D rb, Body body, bool changed, bool moved)
     {
         // Put to sleep here and untouched since: still as it was, without a look at the body.
-        if (rb.Asleep && !changed) return;
+        if (rb.Asleep && !changed && !moved) return;
         bool still = !changed && rb.SolidColliders == 0 && body.JointList == null
-            && body.LinearVelocity == AVector2.Zero && body.AngularVelocity == 0f;
+            && body.LinearVelocity == AVector2.Zero && body.AngularVelocity == 0f
+            && (!moved || body.LocalCenter == AVector2.Zero);
         if (!still)
         {
             Stir(rb);
             return;
         }
+        if (moved) movedAsleep.Add(rb);
         if (rb.StillSteps < StepsBeforeSleep)
         {
             rb.StillSteps++;
@@ -837,8 +869,8 @@ public sealed class PhysicsWorld
         {
             var rb = bodies[i];
             var body = rb.Body;
-            // Asleep through the step, it is where it was.
-            if (body == null || rb.Asleep || rb.bodyType == BodyType.Static) continue;
+            // Asleep through the step and not moved by code since its last copy, it is where it was.
+            if (body == null || rb.Asleep && rb.PulledValid || rb.bodyType == BodyType.Static) continue;
             var t = rb.transform;
             var at = body.Position;
             float turn = body.Rotation;

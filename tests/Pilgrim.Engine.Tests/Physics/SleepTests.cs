@@ -36,6 +36,68 @@ public class SleepTests
         Assert.Contains(asleep, o => o.Log().Calls.Count > 0);
     }
 
+    /// <summary>
+    /// Triggers that code slides across the field every step (as walls follow the camera), over
+    /// standing triggers that sleep and through moving solid bodies, now and then held still or
+    /// set back to the field's other side. Sleeping through their moves, they must step and
+    /// report exactly as bodies kept awake.
+    /// </summary>
+    [Fact]
+    public void Triggers_moved_by_code_asleep_step_and_report_exactly_as_awake()
+    {
+        var (awakeScene, awake) = Build(sleep: false);
+        var (asleepScene, asleep) = Build(sleep: true);
+        var awakeSliders = Sliders(awakeScene);
+        var asleepSliders = Sliders(asleepScene);
+        int movedAsleep = 0;
+        for (int step = 0; step < 300; step++)
+        {
+            Slide(awakeSliders, step);
+            Slide(asleepSliders, step);
+            awakeScene.FixedStep();
+            asleepScene.FixedStep();
+            Assert.Equal(awakeScene.Physics.ContactCount, asleepScene.Physics.ContactCount);
+            for (int i = 0; i < asleepSliders.Count; i++)
+            {
+                if (!Held(step, i) && !asleepSliders[i].GetComponent<Rigidbody2D>()!.Body!.Awake) movedAsleep++;
+            }
+        }
+        Assert.True(movedAsleep > 100, "sliders should have slept through their moves");
+        var awakeAll = awake.Concat(awakeSliders).ToList();
+        var asleepAll = asleep.Concat(asleepSliders).ToList();
+        for (int i = 0; i < awakeAll.Count; i++)
+        {
+            Assert.Equal(awakeAll[i].transform.position, asleepAll[i].transform.position);
+            Assert.Equal(awakeAll[i].GetComponent<Rigidbody2D>()!.velocity, asleepAll[i].GetComponent<Rigidbody2D>()!.velocity);
+            Assert.Equal(awakeAll[i].Log().Calls, asleepAll[i].Log().Calls);
+        }
+        Assert.All(asleepSliders, s => Assert.NotEmpty(s.Log().Calls));
+    }
+
+    private static List<GameObject> Sliders(Scene scene)
+    {
+        var sliders = new List<GameObject>();
+        for (int i = 0; i < 6; i++)
+        {
+            sliders.Add(PhysicsScene.Ball(scene, "slider" + i, new Vector2(-5.5f, i * 1.8f - 4.5f), radius: 0.6f, trigger: true, body: BodyType.Kinematic));
+        }
+        return sliders;
+    }
+
+    private static void Slide(List<GameObject> sliders, int step)
+    {
+        for (int i = 0; i < sliders.Count; i++)
+        {
+            if (Held(step, i)) continue;
+            var t = sliders[i].transform;
+            var at = t.position + new Vector2(0.03f + 0.01f * i, 0f);
+            t.position = at.X > 5.5f ? new Vector2(-5.5f, at.Y) : at;
+        }
+    }
+
+    /// <summary>Now and then a slider is held still, long enough to fall asleep standing.</summary>
+    private static bool Held(int step, int i) => (step / 40 + i) % 4 == 3;
+
     private static (Scene, List<GameObject>) Build(bool sleep)
     {
         var scene = PhysicsScene.Running();
