@@ -11,6 +11,8 @@ namespace Pilgrim.Bench;
 /// The floor a battle step is held against: the same bodies, shapes, collision categories and
 /// velocities as a game field, copied into a bare Aether world, which replays the velocities the
 /// game gave its bodies step by step, so the same crowd moves the same way with nothing else running.
+/// A body the game's world has asleep (a still body of triggers alone) sleeps here in the same steps,
+/// so both worlds solve the same awake bodies.
 /// </summary>
 internal sealed class BareWorld
 {
@@ -18,6 +20,7 @@ internal sealed class BareWorld
     private readonly World world = new(AVector2.Zero);
     private readonly List<(Body Source, Body Copy)> moving = new();
     private AVector2[][] script = [];
+    private bool[][] asleep = [];
     private int at;
     private bool backwards;
 
@@ -30,7 +33,7 @@ internal sealed class BareWorld
         {
             var body = world.CreateBody(source.Position, source.Rotation, source.BodyType);
             body.IgnoreCCD = source.IgnoreCCD;
-            body.SleepingAllowed = false;
+            body.SleepingAllowed = source.SleepingAllowed;
             body.FixedRotation = source.FixedRotation;
             body.IsBullet = source.IsBullet;
             body.LinearVelocity = source.LinearVelocity;
@@ -46,6 +49,7 @@ internal sealed class BareWorld
             }
             // A parked pool copy's body is out of the world's step: so is its copy.
             if (!source.Enabled) body.Enabled = false;
+            body.Awake = source.Awake;
             if (source.BodyType != ABodyType.Static)
             {
                 if (source.BodyType == ABodyType.Dynamic) body.Mass = source.Mass;
@@ -54,20 +58,33 @@ internal sealed class BareWorld
         }
     }
 
+    /// <summary>As the game's world does it: a body allowed to sleep exactly while it sleeps.</summary>
+    private static void Sleep(Body body, bool asleep)
+    {
+        body.SleepingAllowed = asleep;
+        body.Awake = !asleep;
+    }
+
     private static void SkipTrigger(Contact contact, ref Manifold oldManifold)
     {
         if ((bool)contact.FixtureA.Tag || (bool)contact.FixtureB.Tag) contact.Enabled = false;
     }
 
-    /// <summary>Runs <paramref name="steps"/> of the game's own step, noting the velocity of every copied body after each.</summary>
+    /// <summary>Runs <paramref name="steps"/> of the game's own step, noting the velocity of every copied body after each, and whether it sleeps.</summary>
     public void Record(Action gameStep, int steps)
     {
         script = new AVector2[steps][];
+        asleep = new bool[steps][];
         for (int s = 0; s < steps; s++)
         {
             gameStep();
             var v = script[s] = new AVector2[moving.Count];
-            for (int i = 0; i < moving.Count; i++) v[i] = moving[i].Source.LinearVelocity;
+            var still = asleep[s] = new bool[moving.Count];
+            for (int i = 0; i < moving.Count; i++)
+            {
+                v[i] = moving[i].Source.LinearVelocity;
+                still[i] = !moving[i].Source.Awake;
+            }
         }
     }
 
@@ -85,8 +102,19 @@ internal sealed class BareWorld
     public void Step()
     {
         var v = script[at];
+        var still = asleep[at];
         float sign = backwards ? -1f : 1f;
-        for (int i = 0; i < moving.Count; i++) moving[i].Copy.LinearVelocity = v[i] * sign;
+        for (int i = 0; i < moving.Count; i++)
+        {
+            var copy = moving[i].Copy;
+            if (still[i])
+            {
+                if (copy.Awake) Sleep(copy, true);
+                continue;
+            }
+            if (!copy.Awake) Sleep(copy, false);
+            copy.LinearVelocity = v[i] * sign;
+        }
         world.Step(Dt);
         if (!backwards && at == script.Length - 1) backwards = true;
         else if (backwards && at == 0) backwards = false;
