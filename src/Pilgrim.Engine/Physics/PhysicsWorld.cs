@@ -45,6 +45,8 @@ public sealed class PhysicsWorld
     private readonly List<Collider2D> colliderScratch = new();
     // Bodies asleep through a move the game made this step, looked at again once every body has settled.
     private readonly List<Rigidbody2D> movedAsleep = new();
+    // Fixed colliders' bodies made, moved or switched this step, whose pairs may be with sleeping bodies.
+    private readonly List<Body> changedFixed = new();
     private readonly ContactReporter contacts;
     /// <summary>Steps a body of triggers alone stays awake, standing still, before it may sleep.</summary>
     private const int StepsBeforeSleep = 3;
@@ -426,6 +428,7 @@ public sealed class PhysicsWorld
             ApplyFilter(c.Fixture!, c);
             if (c.FixtureIsTrigger != c.isTrigger) SwitchTrigger(c);
             filtersOpened |= c.enabled;
+            if (c.OwnBody != null) changedFixed.Add(c.OwnBody);
             return;
         }
         c.ShapeStale = false;
@@ -460,6 +463,7 @@ public sealed class PhysicsWorld
         own.IgnoreCCD = true;
         Configure(own.CreateFixture(ColliderShapes.Build(c, c.transform)), c);
         c.OwnBody = own;
+        changedFixed.Add(own);
         c.WrittenPosition = pos;
         c.WrittenRotation = rot;
         c.WrittenStamp = 0;
@@ -660,6 +664,7 @@ public sealed class PhysicsWorld
             float rot = c.transform.rotation;
             if (pos == c.WrittenPosition && rot == c.WrittenRotation) continue;
             c.OwnBody!.SetTransform(ToAether(pos), rot * DegToRad);
+            changedFixed.Add(c.OwnBody);
             c.WrittenPosition = pos;
             c.WrittenRotation = rot;
         }
@@ -681,6 +686,26 @@ public sealed class PhysicsWorld
             }
         }
         WakeMovedBesideSleepers();
+        WakeBesideChangedFixed();
+    }
+
+    /// <summary>
+    /// A fixed collider made, moved or switched on may meet a sleeping body, or leave one, and the
+    /// world's step does not look at a pair of a fixed and a sleeping body: those bodies wake. The
+    /// pairs the change made are asked for first, as the step would ask for them.
+    /// </summary>
+    private void WakeBesideChangedFixed()
+    {
+        if (changedFixed.Count == 0) return;
+        findNewContacts?.Invoke();
+        for (int i = 0; i < changedFixed.Count; i++)
+        {
+            for (var edge = changedFixed[i].ContactList; edge != null; edge = edge.Next)
+            {
+                if (!edge.Other.Awake && edge.Other.Tag is Rigidbody2D rb) Stir(rb);
+            }
+        }
+        changedFixed.Clear();
     }
 
     /// <summary>

@@ -95,6 +95,40 @@ public class SleepTests
         }
     }
 
+    /// <summary>
+    /// A fixed collider (no body of its own) made, moved, switched off and on again over standing
+    /// triggers that sleep: they meet it in the same steps as triggers kept awake.
+    /// </summary>
+    [Fact]
+    public void Fixed_collider_changed_over_sleeping_triggers_meets_them_as_awake_ones()
+    {
+        var (awakeScene, awake) = Build(sleep: false);
+        var (asleepScene, asleep) = Build(sleep: true);
+        GameObject? awakeFixed = null, asleepFixed = null;
+        for (int step = 0; step < 160; step++)
+        {
+            if (step == 30)
+            {
+                awakeFixed = PhysicsScene.Ball(awakeScene, "fixed", new Vector2(-2, -2), radius: 1.5f, body: null);
+                asleepFixed = PhysicsScene.Ball(asleepScene, "fixed", new Vector2(-2, -2), radius: 1.5f, body: null);
+            }
+            foreach (var obj in new[] { awakeFixed, asleepFixed })
+            {
+                if (obj == null) continue;
+                if (step == 60) obj.transform.position = new Vector2(2, 2);
+                if (step == 90) obj.GetComponent<CircleCollider2D>()!.enabled = false;
+                if (step == 100) obj.transform.position = new Vector2(2, -2);
+                if (step == 120) obj.GetComponent<CircleCollider2D>()!.enabled = true;
+            }
+            awakeScene.FixedStep();
+            asleepScene.FixedStep();
+            Assert.Equal(awakeScene.Physics.ContactCount, asleepScene.Physics.ContactCount);
+        }
+        Assert.NotEmpty(awakeFixed!.Log().Calls);
+        Assert.Equal(awakeFixed.Log().Calls, asleepFixed!.Log().Calls);
+        for (int i = 0; i < awake.Count; i++) Assert.Equal(awake[i].Log().Calls, asleep[i].Log().Calls);
+    }
+
     /// <summary>Now and then a slider is held still, long enough to fall asleep standing.</summary>
     private static bool Held(int step, int i) => (step / 40 + i) % 4 == 3;
 
