@@ -14,6 +14,20 @@ public class UiLayoutTests
         canvas.AddComponent<Canvas>();
     }
 
+    // A row spaced 10 apart: a (100 wide), a hidden 500-wide child, then b (60 wide).
+    private (GameObject Row, UIRowLayout Layout, UIRect A, UIRect Hidden, UIRect B) RowWithHiddenMiddle()
+    {
+        var row = new GameObject(scene, "row", canvas);
+        row.AddComponent<UIRect>();
+        var layout = row.AddComponent<UIRowLayout>();
+        layout.spacing = 10;
+        var a = Rect(row, "a", Vector2.Zero, Vector2.Zero, new Vector2(100, 50), Vector2.Zero);
+        var hidden = Rect(row, "hidden", Vector2.Zero, Vector2.Zero, new Vector2(500, 50), Vector2.Zero);
+        hidden.gameObject.SetActive(false);
+        var b = Rect(row, "b", Vector2.Zero, Vector2.Zero, new Vector2(60, 50), Vector2.Zero);
+        return (row, layout, a, hidden, b);
+    }
+
     private UIRect Rect(GameObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 offset)
     {
         var obj = new GameObject(scene, name, parent);
@@ -53,14 +67,7 @@ public class UiLayoutTests
     [Fact]
     public void A_row_layout_centres_its_shown_children_with_spacing_and_leaves_their_scale_unless_it_shrinks()
     {
-        var row = new GameObject(scene, "row", canvas);
-        row.AddComponent<UIRect>();
-        var layout = row.AddComponent<UIRowLayout>();
-        layout.spacing = 10;
-        var a = Rect(row, "a", Vector2.Zero, Vector2.Zero, new Vector2(100, 50), Vector2.Zero);
-        var hidden = Rect(row, "hidden", Vector2.Zero, Vector2.Zero, new Vector2(500, 50), Vector2.Zero);
-        hidden.gameObject.SetActive(false);
-        var b = Rect(row, "b", Vector2.Zero, Vector2.Zero, new Vector2(60, 50), Vector2.Zero);
+        var (_, _, a, _, b) = RowWithHiddenMiddle();
         b.transform.localScale = new Vector2(2, 2);
         scene.Frame(0.02f);
 
@@ -80,14 +87,7 @@ public class UiLayoutTests
     [InlineData("move by hand", -35, 0, 55, 0)]
     public void A_row_layout_arranges_again_after_a_change_and_moves_nothing_without_one(string change, float ax, float ay, float bx, float by)
     {
-        var row = new GameObject(scene, "row", canvas);
-        row.AddComponent<UIRect>();
-        var layout = row.AddComponent<UIRowLayout>();
-        layout.spacing = 10;
-        var a = Rect(row, "a", Vector2.Zero, Vector2.Zero, new Vector2(100, 50), Vector2.Zero);
-        var hidden = Rect(row, "hidden", Vector2.Zero, Vector2.Zero, new Vector2(500, 50), Vector2.Zero);
-        hidden.gameObject.SetActive(false);
-        var b = Rect(row, "b", Vector2.Zero, Vector2.Zero, new Vector2(60, 50), Vector2.Zero);
+        var (row, layout, a, hidden, b) = RowWithHiddenMiddle();
         scene.Frame(0.02f);
         long aStamp = a.transform.ChangeStamp(), bStamp = b.transform.ChangeStamp();
 
