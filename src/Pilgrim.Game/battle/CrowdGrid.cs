@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Pilgrim.Game;
 
@@ -134,11 +133,28 @@ public sealed class CrowdGrid
                 found += d.LengthSquared() >= reach * reach ? 0 : 1;
             }
         }
+        // Each neighbour that overlaps has its say: the walk loses what leads into it, the push gains
+        // the overlap along the line between them and the total overlap its depth. Written out here
+        // rather than called with the sums by reference, so that they stay in registers.
+        int slot = e.crowd_slot;
         for (int k = 0; k < found; k++)
         {
             int j = near[k];
             if (j == self) continue;
-            heed(e.crowd_slot, p, r, in all[j], ref walk, ref push, ref overlap, ref touching);
+            ref readonly var other = ref all[j];
+            var d = p - other.position;
+            float reach = r + other.radius;
+            float dist2 = d.LengthSquared();
+            if (dist2 >= reach * reach) continue;
+            float dist = MathF.Sqrt(dist2);
+            // Two on the very same spot part along a direction of their own.
+            var away = dist > 1e-4f ? d / dist : Apart(slot, other.slot);
+            float into = Vector2.Dot(walk, away);
+            if (into < 0) walk -= into * away;
+            if (touching < MaxBlockers) blockers[touching] = away;
+            touching++;
+            push += away * (reach - dist);
+            overlap += reach - dist;
         }
         if (touching == 0) return walk;
         // Stepping off one neighbour may lead into another: wedged between them, it stands.
@@ -152,7 +168,9 @@ public sealed class CrowdGrid
         }
         // Deep in a pile the arena has no room to spread, pushes from every side only shake it: a
         // demon pressed about evenly all round, its pushes mostly cancelling, stays where it is.
-        if (candidates > MaxCandidates && push.LengthSquared() < Balance * Balance * overlap * overlap) return walk;
+        // (Asked of a copy: a call on the sum itself would keep it out of registers for the whole walk.)
+        var net = push;
+        if (candidates > MaxCandidates && net.LengthSquared() < Balance * Balance * overlap * overlap) return walk;
         // The mean overlap, not the sum: a demon packed in on every side settles instead of shaking.
         push *= Stiffness / touching;
         float len = push.Length();
@@ -160,28 +178,6 @@ public sealed class CrowdGrid
         if (len < MinPush) return walk;
         if (len > MaxPush) push *= MaxPush / len;
         return walk + push;
-    }
-
-    /// <summary>
-    /// One neighbour's say: if the two overlap, the walk loses what leads into it, the push gains
-    /// the overlap along the line between them and the total overlap its depth.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void heed(int slot, Vector2 p, float r, in Entry other, ref Vector2 walk, ref Vector2 push, ref float overlap, ref int touching)
-    {
-        var d = p - other.position;
-        float reach = r + other.radius;
-        float dist2 = d.LengthSquared();
-        if (dist2 >= reach * reach) return;
-        float dist = MathF.Sqrt(dist2);
-        // Two on the very same spot part along a direction of their own.
-        var n = dist > 1e-4f ? d / dist : Apart(slot, other.slot);
-        float into = Vector2.Dot(walk, n);
-        if (into < 0) walk -= into * n;
-        if (touching < MaxBlockers) blockers[touching] = n;
-        touching++;
-        push += n * (reach - dist);
-        overlap += reach - dist;
     }
 
     /// <summary>A direction of its own for each pair, opposite for its two members.</summary>
