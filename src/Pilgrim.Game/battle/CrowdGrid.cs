@@ -105,10 +105,13 @@ public sealed class CrowdGrid
             {
                 for (int j = spans[c], end = spans[c + 1]; j < end; j++)
                 {
-                    var d = p - all[j].position;
-                    float reach = r + all[j].radius;
+                    // The square length written out, the same sum as the vector's: the JIT makes
+                    // that one a four-wide dot product, slow for the one test each demon near gets.
+                    ref readonly var other = ref all[j];
+                    float dx = p.X - other.position.X, dy = p.Y - other.position.Y;
+                    float reach = r + other.radius;
                     near[found] = j;
-                    found += d.LengthSquared() >= reach * reach ? 0 : 1;
+                    found += dx * dx + dy * dy >= reach * reach ? 0 : 1;
                 }
             }
         }
@@ -127,10 +130,11 @@ public sealed class CrowdGrid
                     c += 2;
                 }
                 int j = spans[c] + g - first;
-                var d = p - all[j].position;
-                float reach = r + all[j].radius;
+                ref readonly var other = ref all[j];
+                float dx = p.X - other.position.X, dy = p.Y - other.position.Y;
+                float reach = r + other.radius;
                 near[found] = j;
-                found += d.LengthSquared() >= reach * reach ? 0 : 1;
+                found += dx * dx + dy * dy >= reach * reach ? 0 : 1;
             }
         }
         // Each neighbour that overlaps has its say: the walk loses what leads into it, the push gains
